@@ -1,0 +1,6 @@
+namespace Anvilory.Engine.Assets;
+
+/// <summary>Placeholder that keeps the namespace present while it is empty.</summary>
+internal static class NamespaceDoc
+{
+}

@@ -1,0 +1,6 @@
+namespace Anvilory.Platform;
+
+/// <summary>Marks the assembly; lets tests and tools find it by type.</summary>
+public static class AssemblyMarker
+{
+}
