@@ -63,6 +63,124 @@ public static class Quat
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
     }
 
+    /// <summary>
+    /// The rotation that turns +z to <paramref name="forward"/> and +y as close to <paramref name="up"/> as it can go (right = cross(up, forward)).
+    /// Identity for a zero <paramref name="forward"/>; when up is parallel to forward, the shortest turn from +z.
+    /// </summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        Vector3 f = Vector3.Normalize(forward);
+        Vector3 right = Vector3.Cross(up, f);
+        if (right.LengthSquared() < 1e-12f)
+        {
+            return FromToRotation(Vector3.UnitZ, f);
+        }
+
+        right = Vector3.Normalize(right);
+        Vector3 u = Vector3.Cross(f, right);
+
+        // Rows are the images of x, y and z (System.Numerics multiplies row vectors).
+        var m = new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            u.X, u.Y, u.Z, 0f,
+            f.X, f.Y, f.Z, 0f,
+            0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    /// <summary>The rotation that turns +z to <paramref name="forward"/> with +y kept as close to world up as it can go.</summary>
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
+    /// <summary>Spherical interpolation along the shorter arc, <paramref name="t"/> clamped to [0, 1].</summary>
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    /// <summary>Spherical interpolation along the shorter arc; <paramref name="t"/> outside [0, 1] extrapolates.</summary>
+    public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
+    {
+        a = Quaternion.Normalize(a);
+        b = Quaternion.Normalize(b);
+        float cos = Quaternion.Dot(a, b);
+        if (cos < 0f)
+        {
+            b = Quaternion.Negate(b);
+            cos = -cos;
+        }
+
+        if (cos > 0.9995f)
+        {
+            return Quaternion.Normalize(new Quaternion(
+                a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t));
+        }
+
+        float theta = MathF.Acos(cos);
+        float sin = MathF.Sin(theta);
+        float wa = MathF.Sin((1f - t) * theta) / sin;
+        float wb = MathF.Sin(t * theta) / sin;
+        return Quaternion.Normalize(new Quaternion(
+            wa * a.X + wb * b.X, wa * a.Y + wb * b.Y, wa * a.Z + wb * b.Z, wa * a.W + wb * b.W));
+    }
+
+    /// <summary>Normalised linear interpolation along the shorter arc, <paramref name="t"/> clamped to [0, 1]; cheaper than Slerp.</summary>
+    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Mathf.Clamp01(t));
+
+    /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>, never past it.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        float angle = Angle(from, to);
+        if (angle == 0f)
+        {
+            return to;
+        }
+
+        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
+    }
+
+    /// <summary>The shortest rotation turning direction <paramref name="from"/> to direction <paramref name="to"/>; identity if either is zero.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        Vector3 f = Vector3.Normalize(from);
+        Vector3 t = Vector3.Normalize(to);
+        float dot = Vector3.Dot(f, t);
+        if (dot < -0.999999f)
+        {
+            // Opposite directions: any axis at right angles will do.
+            Vector3 axis = Vector3.Cross(Vector3.UnitX, f);
+            if (axis.LengthSquared() < 1e-6f)
+            {
+                axis = Vector3.Cross(Vector3.UnitY, f);
+            }
+
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+
+        Vector3 cross = Vector3.Cross(f, t);
+        return Quaternion.Normalize(new Quaternion(cross.X, cross.Y, cross.Z, 1f + dot));
+    }
+
+    /// <summary>The angle in degrees, [0, 180], between two rotations.</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
+        return dot > 1f - 1e-6f ? 0f : MathF.Acos(dot) * 2f * Rad2Deg;
+    }
+
+    public static Quaternion Inverse(Quaternion q) => Quaternion.Inverse(q);
+
+    public static float Dot(Quaternion a, Quaternion b) => Quaternion.Dot(a, b);
+
+    /// <summary><paramref name="v"/> turned by <paramref name="q"/>.</summary>
+    public static Vector3 Rotate(Quaternion q, Vector3 v) => Vector3.Transform(v, q);
+
     /// <summary>An angle in degrees wrapped into [0, 360).</summary>
     public static float Normalize360(float degrees)
     {
