@@ -1,0 +1,317 @@
+using System.Globalization;
+
+namespace Anvilory.Engine.Storage;
+
+/// <summary>
+/// The engine's key-value store: int, float and string values under string keys. Writes stay in memory until
+/// <see cref="Save"/>, a pause, a focus loss, quit or the periodic flush; the file lives in
+/// <see cref="Application.PersistentDataPath"/> and is loaded on first use. Safe to call from any thread.
+/// </summary>
+public static class PlayerPrefs
+{
+    public const string FileName = "prefs.json";
+
+    /// <summary>Seconds of unscaled time between automatic flushes of unsaved writes.</summary>
+    public const double FlushIntervalSeconds = 3.0;
+
+    private const string TempSuffix = ".tmp";
+    private const string CorruptSuffix = ".corrupt-";
+
+    private static readonly object gate = new();
+    private static Dictionary<string, PrefValue>? values;
+    private static string? filePath;
+    private static bool dirty;
+    private static double lastTickTime = double.NaN;
+    private static double lastSaveTime = double.NaN;
+
+    /// <summary>Full path of the preference file (fixed at first use until the store is reset).</summary>
+    public static string FilePath
+    {
+        get
+        {
+            lock (gate)
+            {
+                return filePath ??= Path.Combine(Application.PersistentDataPath, FileName);
+            }
+        }
+    }
+
+    /// <summary>True when there are writes that have not reached the file yet.</summary>
+    public static bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (gate)
+            {
+                return dirty;
+            }
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate)
+        {
+            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.Int ? v.IntValue : defaultValue;
+        }
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (gate)
+        {
+            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.Float ? v.FloatValue : defaultValue;
+        }
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (gate)
+        {
+            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.String ? v.StringValue! : defaultValue;
+        }
+    }
+
+    /// <summary>Stores an int; a value of another type under the key is replaced.</summary>
+    public static void SetInt(string key, int value) => Set(key, PrefValue.FromInt(value));
+
+    /// <summary>Stores a float exactly (its bits); a value of another type under the key is replaced.</summary>
+    public static void SetFloat(string key, float value) => Set(key, PrefValue.FromFloat(value));
+
+    /// <summary>Stores a string (null is stored as empty); a value of another type under the key is replaced.</summary>
+    public static void SetString(string key, string value) => Set(key, PrefValue.FromString(value ?? string.Empty));
+
+    public static bool HasKey(string key)
+    {
+        lock (gate)
+        {
+            return Loaded().ContainsKey(CheckKey(key));
+        }
+    }
+
+    public static void DeleteKey(string key)
+    {
+        lock (gate)
+        {
+            if (Loaded().Remove(CheckKey(key)))
+            {
+                dirty = true;
+            }
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        lock (gate)
+        {
+            var loaded = Loaded();
+            if (loaded.Count > 0)
+            {
+                loaded.Clear();
+                dirty = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes unsaved changes to the file: a temporary file beside it is written, flushed, read back and then moved
+    /// over the old one. On failure the old file stays as it was, the changes stay pending, and a warning is logged.
+    /// </summary>
+    /// <returns>False when the write failed.</returns>
+    public static bool Save()
+    {
+        lock (gate)
+        {
+            var loaded = Loaded();
+            if (!dirty)
+            {
+                return true;
+            }
+
+            string target = FilePath;
+            string temp = target + TempSuffix;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                byte[] bytes = PrefsFile.Serialize(loaded);
+                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+
+                Verify(PrefsFile.Parse(File.ReadAllBytes(temp)), loaded);
+                File.Move(temp, target, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Log.Warning($"PREFS: could not save {target}, changes kept in memory: {e.Message}");
+                DeleteQuietly(temp);
+                return false;
+            }
+
+            dirty = false;
+            lastSaveTime = lastTickTime;
+            return true;
+        }
+    }
+
+    /// <summary>Drops what is in memory, saved or not, and reads the file again.</summary>
+    public static void Reload()
+    {
+        lock (gate)
+        {
+            values = null;
+            dirty = false;
+            Loaded();
+        }
+    }
+
+    /// <summary>Frame hook (loop thread): saves pending writes once <see cref="FlushIntervalSeconds"/> have passed since the last save.</summary>
+    internal static void Tick(double unscaledNow)
+    {
+        lock (gate)
+        {
+            lastTickTime = unscaledNow;
+            if (double.IsNaN(lastSaveTime))
+            {
+                lastSaveTime = unscaledNow;
+            }
+
+            if (dirty && unscaledNow - lastSaveTime >= FlushIntervalSeconds)
+            {
+                Save();
+                // A failed save waits a full interval before the next try rather than retrying every frame.
+                lastSaveTime = unscaledNow;
+            }
+        }
+    }
+
+    /// <summary>Saves pending writes, if any; called on pause, focus loss and quit.</summary>
+    internal static void Flush()
+    {
+        lock (gate)
+        {
+            if (dirty)
+            {
+                Save();
+            }
+        }
+    }
+
+    /// <summary>Forgets everything in memory and the file location, without saving.</summary>
+    internal static void Reset()
+    {
+        lock (gate)
+        {
+            values = null;
+            filePath = null;
+            dirty = false;
+            lastTickTime = double.NaN;
+            lastSaveTime = double.NaN;
+        }
+    }
+
+    private static void Set(string key, PrefValue value)
+    {
+        lock (gate)
+        {
+            CheckKey(key);
+            var loaded = Loaded();
+            if (!loaded.TryGetValue(key, out var old) || !old.SameAs(value))
+            {
+                loaded[key] = value;
+                dirty = true;
+            }
+        }
+    }
+
+    private static string CheckKey(string key) => key ?? throw new ArgumentNullException(nameof(key));
+
+    // Caller holds the gate.
+    private static Dictionary<string, PrefValue> Loaded()
+    {
+        return values ??= Load(FilePath);
+    }
+
+    private static Dictionary<string, PrefValue> Load(string path)
+    {
+        DeleteQuietly(path + TempSuffix);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside(path, e.Message);
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+
+        try
+        {
+            return PrefsFile.Parse(bytes);
+        }
+        catch (InvalidDataException e)
+        {
+            SetAside(path, e.Message);
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = path + CorruptSuffix + stamp;
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = path + CorruptSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"PREFS: {path} could not be read ({reason}); moved aside to {aside}, starting with empty preferences");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"PREFS: {path} could not be read ({reason}) nor moved aside ({e.Message}); starting with empty preferences, the next save replaces it");
+        }
+    }
+
+    private static void Verify(Dictionary<string, PrefValue> written, Dictionary<string, PrefValue> expected)
+    {
+        if (written.Count != expected.Count)
+        {
+            throw new InvalidDataException("the written file does not read back");
+        }
+
+        foreach (var (key, value) in expected)
+        {
+            if (!written.TryGetValue(key, out var back) || !back.SameAs(value))
+            {
+                throw new InvalidDataException($"the written file does not read back (key \"{key}\")");
+            }
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"PREFS: could not delete {path}: {e.Message}");
+        }
+    }
+}
