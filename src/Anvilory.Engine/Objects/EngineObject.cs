@@ -4,7 +4,7 @@ namespace Anvilory.Engine.Objects;
 /// Base of everything the engine owns (scene objects, components, assets). A destroyed object compares equal to null
 /// through <c>==</c>; <c>?.</c>, <c>??</c> and <c>is null</c> do not see that, so engine-facing code uses <c>== null</c> or <see cref="EngineObjectExtensions.IsAlive"/>.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int nextInstanceId;
     private string name = string.Empty;

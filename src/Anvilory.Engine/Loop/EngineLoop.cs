@@ -1,0 +1,196 @@
+namespace Anvilory.Engine.Loop;
+
+/// <summary>
+/// The frame loop. <see cref="RunFrame"/> is called once per frame on the main thread by the desktop program or the headless host.
+/// Engine areas plug in with <see cref="Subscribe"/> at a <see cref="FramePhase"/>.
+/// </summary>
+public static class EngineLoop
+{
+    /// <summary>Most fixed steps run in one frame; the accumulator drops the rest so a hitch cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private static readonly List<Hook>[] hooks = CreateHookLists();
+    private static double fixedAccumulator;
+
+    /// <summary>True while <see cref="RunFrame"/> runs (structural changes such as scene loads are then deferred).</summary>
+    public static bool InFrame { get; private set; }
+
+    /// <summary>Called at the start of every frame before input is read (the backend pumps window events here).</summary>
+    public static event Action? BeforeInput;
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
+    public static void RunFrame(float deltaSeconds)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("RunFrame is not re-entrant.");
+        }
+
+        InFrame = true;
+        try
+        {
+            // Platform events and input.
+            BeforeInput?.Invoke();
+            RunHooks(FramePhase.PlatformEvents);
+            Time.BeginFrame(deltaSeconds);
+            EngineServices.BeginFrame(Time.UnscaledDeltaTime);
+
+            // Fixed steps: scaled time, capped so a long frame cannot cause a spiral of steps.
+            RunFixedSteps();
+
+            // UI pointer routing and other pre-update systems.
+            RunHooks(FramePhase.EarlyUpdate);
+
+            // Start for new behaviours, then Update.
+            World.RunStarts();
+            World.RunUpdate();
+
+            // Routines resume after Update.
+            RoutineRunner.Tick(endOfFrame: false);
+
+            // Awaited continuations and posts from other threads.
+            MainThread.Pump();
+
+            // Tweens, then animators.
+            RunHooks(FramePhase.Tweens);
+            RunHooks(FramePhase.Animators);
+
+            // Late update sees the frame's final positions.
+            World.RunStarts();
+            World.RunLateUpdate();
+            RunHooks(FramePhase.PostLateUpdate);
+
+            // Immediate GUI, then rendering; neither changes game state.
+            RunHooks(FramePhase.ImmediateGui);
+            RunHooks(FramePhase.Render);
+
+            // End of frame: waiters, deferred destroys, pending scene load, periodic saves.
+            RoutineRunner.Tick(endOfFrame: true);
+            RunHooks(FramePhase.EndOfFrame);
+            World.ApplyDestroys();
+            SceneManager.ApplyPendingLoad();
+            World.ApplyDestroys();
+            EngineServices.EndFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private static void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        if (step <= 0f)
+        {
+            return;
+        }
+
+        fixedAccumulator += Time.DeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= step;
+            steps++;
+            Time.FixedTimeAsDouble += step;
+            Time.InFixedStep = true;
+            try
+            {
+                World.RunStarts();
+                World.RunFixedUpdate();
+                RunHooks(FramePhase.Physics);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+
+        if (steps == MaxFixedStepsPerFrame && fixedAccumulator > step)
+        {
+            fixedAccumulator = 0;
+        }
+    }
+
+    /// <summary>Adds a callback at a phase of every frame (lower order runs first); dispose the result to remove it.</summary>
+    public static IDisposable Subscribe(FramePhase phase, Action callback, int order = 0)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var hook = new Hook(phase, callback, order);
+        List<Hook> list = hooks[(int)phase];
+        int index = list.FindIndex(h => h.Order > order);
+        list.Insert(index < 0 ? list.Count : index, hook);
+        return hook;
+    }
+
+    private static void RunHooks(FramePhase phase)
+    {
+        List<Hook> list = hooks[(int)phase];
+        if (list.Count == 0)
+        {
+            return;
+        }
+
+        foreach (Hook h in list.ToArray())
+        {
+            if (h.Removed)
+            {
+                continue;
+            }
+
+            try
+            {
+                h.Callback();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    private static List<Hook>[] CreateHookLists()
+    {
+        var lists = new List<Hook>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < lists.Length; i++)
+        {
+            lists[i] = new List<Hook>();
+        }
+
+        return lists;
+    }
+
+    internal static void Reset()
+    {
+        fixedAccumulator = 0;
+        InFrame = false;
+        BeforeInput = null;
+    }
+
+    private sealed class Hook : IDisposable
+    {
+        public Hook(FramePhase phase, Action callback, int order)
+        {
+            Phase = phase;
+            Callback = callback;
+            Order = order;
+        }
+
+        public FramePhase Phase { get; }
+
+        public Action Callback { get; }
+
+        public int Order { get; }
+
+        public bool Removed { get; private set; }
+
+        public void Dispose()
+        {
+            if (!Removed)
+            {
+                Removed = true;
+                hooks[(int)Phase].Remove(this);
+            }
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Anvilory.Engine.Loop;
+
+/// <summary>Starts and resets the whole engine state (objects, clocks, input, preferences, application). Main thread only.</summary>
+public static class EngineRuntime
+{
+    /// <summary>True between <see cref="Start"/> and <see cref="Reset"/>.</summary>
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>
+    /// Makes the calling thread the main thread, connects application events to the behaviours and, when asked,
+    /// runs the load-time hooks. Call once before the first frame.
+    /// </summary>
+    public static void Start(bool runLoadTimeHooks)
+    {
+        MainThread.Install();
+        Application.FocusChanged += World.BroadcastFocus;
+        Application.PauseChanged += World.BroadcastPause;
+        Application.Quitting += World.BroadcastQuit;
+        IsRunning = true;
+        if (runLoadTimeHooks)
+        {
+            LoadTimeHooks.RunAll();
+        }
+    }
+
+    /// <summary>Destroys every object and returns every engine service to its state at process start (registered scenes and templates stay).</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        SceneManager.Reset();
+        RoutineRunner.Reset();
+        EngineLoop.Reset();
+        Time.Reset();
+        Resources.Reset();
+        Input.Input.Reset();
+        PlayerPrefs.Reset();
+        Application.Reset();
+        Screen.Reset();
+        SystemInfo.Reset();
+        MainThread.Reset();
+        IsRunning = false;
+    }
+}

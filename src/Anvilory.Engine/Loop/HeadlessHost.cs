@@ -1,0 +1,116 @@
+namespace Anvilory.Engine.Loop;
+
+/// <summary>Settings of a <see cref="HeadlessHost"/>.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>Seconds per frame; 1/60 by default.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    /// <summary>Data folder to use; null makes a fresh temporary one that is deleted on dispose.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool RunLoadTimeHooks { get; init; }
+
+    public int ScreenWidth { get; init; } = 540;
+
+    public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>Seed of the engine random; null leaves the default seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Content folder (with Resources/); null keeps "content" beside the test assembly.</summary>
+    public string? ContentRoot { get; init; }
+}
+
+/// <summary>
+/// Runs the engine without a window on a fixed time step, for tests: <c>using var host = HeadlessHost.Start();</c>.
+/// Starting resets every engine state; disposing resets it again and deletes the temporary data folder.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataFolder;
+    private bool disposed;
+
+    private HeadlessHost(HeadlessOptions options)
+    {
+        Options = options;
+        EngineRuntime.Reset();
+        ownsDataFolder = options.DataFolder == null;
+        DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "anvilory-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Application.PersistentDataPath = DataFolder;
+        Screen.SetResolution(options.ScreenWidth, options.ScreenHeight);
+        if (options.ContentRoot != null)
+        {
+            Resources.ContentRoot = options.ContentRoot;
+        }
+
+        if (options.Seed is int seed)
+        {
+            EngineRandom.InitState(seed);
+        }
+
+        EngineRuntime.Start(options.RunLoadTimeHooks);
+    }
+
+    public HeadlessOptions Options { get; }
+
+    /// <summary>The persistent data folder of this run.</summary>
+    public string DataFolder { get; }
+
+    public static HeadlessHost Start(HeadlessOptions? options = null) => new(options ?? new HeadlessOptions());
+
+    /// <summary>Runs one frame of the given seconds (default: the fixed frame time).</summary>
+    public void Step(float? deltaSeconds = null) => EngineLoop.RunFrame(deltaSeconds ?? Options.FrameTime);
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames for a span of seconds on the fixed frame time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / Options.FrameTime));
+
+    /// <summary>Runs frames until the predicate holds (checked before each frame); false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> predicate, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (predicate())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return predicate();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        EngineRuntime.Reset();
+        if (ownsDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+}

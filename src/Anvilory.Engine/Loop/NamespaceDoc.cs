@@ -1,6 +1,0 @@
-namespace Anvilory.Engine.Loop;
-
-/// <summary>Placeholder that keeps the namespace present while it is empty.</summary>
-internal static class NamespaceDoc
-{
-}
