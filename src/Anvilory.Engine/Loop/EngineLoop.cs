@@ -26,6 +26,20 @@ public static class EngineLoop
             throw new InvalidOperationException("RunFrame is not re-entrant.");
         }
 
+        if (MainThread.Context is { } context)
+        {
+            if (!MainThread.IsMainThread)
+            {
+                throw new InvalidOperationException("RunFrame must be called on the engine's main thread.");
+            }
+
+            // Test runners swap the context between calls; frames always run under the engine's own.
+            if (SynchronizationContext.Current != context)
+            {
+                SynchronizationContext.SetSynchronizationContext(context);
+            }
+        }
+
         InFrame = true;
         try
         {
@@ -56,7 +70,6 @@ public static class EngineLoop
             RunHooks(FramePhase.Animators);
 
             // Late update sees the frame's final positions.
-            World.RunStarts();
             World.RunLateUpdate();
             RunHooks(FramePhase.PostLateUpdate);
 
