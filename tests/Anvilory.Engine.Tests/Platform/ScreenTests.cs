@@ -12,17 +12,17 @@ public sealed class ScreenTests : IDisposable
         int changes = 0;
         Screen.ResolutionChanged += () => changes++;
 
-        Assert.Equal((0f, 0f, 540f, 960f), Screen.SafeArea);
+        Assert.Equal(new Rect(0f, 0f, 540f, 960f), Screen.SafeArea);
         Screen.SetResolution(540, 960);
         Screen.SetResolution(1080, 1920);
         Assert.Equal(1, changes);
-        Assert.Equal((0f, 0f, 1080f, 1920f), Screen.SafeArea);
+        Assert.Equal(new Rect(0f, 0f, 1080f, 1920f), Screen.SafeArea);
 
-        Screen.SafeArea = (0f, 60f, 1080f, 1800f);
+        Screen.SafeArea = new Rect(0f, 60f, 1080f, 1800f);
         Screen.SetResolution(720, 1280);
-        Assert.Equal((0f, 60f, 1080f, 1800f), Screen.SafeArea);
+        Assert.Equal(new Rect(0f, 60f, 1080f, 1800f), Screen.SafeArea);
 
         Screen.ClearSafeArea();
-        Assert.Equal((0f, 0f, 720f, 1280f), Screen.SafeArea);
+        Assert.Equal(new Rect(0f, 0f, 720f, 1280f), Screen.SafeArea);
     }
 }
