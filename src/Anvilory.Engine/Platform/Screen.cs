@@ -10,7 +10,7 @@ public static class Screen
     public const int DefaultHeight = 960;
     public const float DefaultDpi = 160f;
 
-    private static (float X, float Y, float Width, float Height)? safeArea;
+    private static Rect? safeArea;
 
     static Screen()
     {
@@ -28,9 +28,9 @@ public static class Screen
     public static float Dpi { get; set; }
 
     /// <summary>The part of the screen clear of notches and rounded corners, in pixels from the bottom-left; the whole screen unless set.</summary>
-    public static (float X, float Y, float Width, float Height) SafeArea
+    public static Rect SafeArea
     {
-        get => safeArea ?? (0f, 0f, Width, Height);
+        get => safeArea ?? new Rect(0f, 0f, Width, Height);
         set => safeArea = value;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -6,9 +7,9 @@ using Newtonsoft.Json.Linq;
 namespace Anvilory.Engine.Storage;
 
 /// <summary>
-/// The preference file: a JSON object with a version and one entry per key. Floats are stored by their bits (the
-/// readable value beside them is only for people), and every non-ASCII character is escaped so that any .NET string,
-/// lone surrogates included, reads back unchanged.
+/// The preference file: a JSON object with a version and a list of entries. Floats are stored by their bits (the
+/// readable value beside them is only for people). A key or string that is not well-formed UTF-16 (a lone surrogate)
+/// cannot pass through JSON text unchanged, so it is stored as base64 of its UTF-16 code units instead.
 /// </summary>
 internal static class PrefsFile
 {
@@ -19,17 +20,17 @@ internal static class PrefsFile
     public static byte[] Serialize(IReadOnlyDictionary<string, PrefValue> values)
     {
         var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented, StringEscapeHandling = StringEscapeHandling.EscapeNonAscii })
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
         {
             writer.WriteStartObject();
             writer.WritePropertyName("version");
             writer.WriteValue(FormatVersion);
             writer.WritePropertyName("values");
-            writer.WriteStartObject();
+            writer.WriteStartArray();
             foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
-                writer.WritePropertyName(key);
                 writer.WriteStartObject();
+                WriteText(writer, "key", key);
                 writer.WritePropertyName("type");
                 switch (value.Kind)
                 {
@@ -47,15 +48,14 @@ internal static class PrefsFile
                         break;
                     default:
                         writer.WriteValue("string");
-                        writer.WritePropertyName("value");
-                        writer.WriteValue(value.StringValue);
+                        WriteText(writer, "value", value.StringValue!);
                         break;
                 }
 
                 writer.WriteEndObject();
             }
 
-            writer.WriteEndObject();
+            writer.WriteEndArray();
             writer.WriteEndObject();
         }
 
@@ -90,25 +90,95 @@ internal static class PrefsFile
             throw new InvalidDataException($"unknown format version {root["version"]?.ToString(Formatting.None) ?? "(none)"}");
         }
 
-        if (root["values"] is not JObject entries)
+        if (root["values"] is not JArray entries)
         {
-            throw new InvalidDataException("no \"values\" object");
+            throw new InvalidDataException("no \"values\" list");
         }
 
         var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        foreach (var property in entries.Properties())
+        for (int i = 0; i < entries.Count; i++)
         {
-            result[property.Name] = ParseEntry(property);
+            if (entries[i] is not JObject entry)
+            {
+                throw new InvalidDataException($"entry {i} is not an object");
+            }
+
+            string key = ReadText(entry, "key") ?? throw new InvalidDataException($"entry {i} has no key");
+            if (!result.TryAdd(key, ParseEntry(entry, key)))
+            {
+                throw new InvalidDataException($"key \"{key}\" appears twice");
+            }
         }
 
         return result;
     }
 
-    private static PrefValue ParseEntry(JProperty property)
+    // Writes name: "text", or name16: "base64 of UTF-16LE" when the text holds a lone surrogate.
+    private static void WriteText(JsonWriter writer, string name, string text)
     {
-        if (property.Value is not JObject entry || entry["type"] is not JValue { Type: JTokenType.String } type)
+        if (IsWellFormed(text))
         {
-            throw new InvalidDataException($"entry \"{property.Name}\" has no type");
+            writer.WritePropertyName(name);
+            writer.WriteValue(text);
+        }
+        else
+        {
+            writer.WritePropertyName(name + "16");
+            // Raw code units: every Encoding would replace the lone surrogate.
+            writer.WriteValue(Convert.ToBase64String(MemoryMarshal.AsBytes(text.AsSpan())));
+        }
+    }
+
+    private static string? ReadText(JObject entry, string name)
+    {
+        if (entry[name] is JValue { Type: JTokenType.String } plain)
+        {
+            return (string)plain.Value!;
+        }
+
+        if (entry[name + "16"] is JValue { Type: JTokenType.String } encoded)
+        {
+            try
+            {
+                byte[] units = Convert.FromBase64String((string)encoded.Value!);
+                if (units.Length % 2 == 0)
+                {
+                    return new string(MemoryMarshal.Cast<byte, char>(units));
+                }
+            }
+            catch (FormatException)
+            {
+            }
+
+            throw new InvalidDataException($"\"{name}16\" is not base64 of UTF-16 text");
+        }
+
+        return null;
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static PrefValue ParseEntry(JObject entry, string key)
+    {
+        if (entry["type"] is not JValue { Type: JTokenType.String } type)
+        {
+            throw new InvalidDataException($"entry \"{key}\" has no type");
         }
 
         switch ((string?)type.Value)
@@ -117,10 +187,10 @@ internal static class PrefsFile
                 return PrefValue.FromInt(v.Value<int>());
             case "float" when entry["bits"] is JValue { Type: JTokenType.Integer } bits && IsInt32(bits):
                 return PrefValue.FromFloat(BitConverter.Int32BitsToSingle(bits.Value<int>()));
-            case "string" when entry["value"] is JValue { Type: JTokenType.String } s:
-                return PrefValue.FromString((string)s.Value!);
+            case "string" when ReadText(entry, "value") is string text:
+                return PrefValue.FromString(text);
             default:
-                throw new InvalidDataException($"entry \"{property.Name}\" is malformed");
+                throw new InvalidDataException($"entry \"{key}\" is malformed");
         }
     }
 
