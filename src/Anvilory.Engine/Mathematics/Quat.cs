@@ -132,7 +132,7 @@ public static class Quat
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = Angle(from, to);
-        if (angle == 0f)
+        if (angle == 0f || maxDegrees >= angle)
         {
             return to;
         }
