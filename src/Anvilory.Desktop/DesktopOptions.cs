@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Anvilory.Desktop;
+
+/// <summary>The program's command line.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Anvilory.Desktop [options]
+          --scene NAME        start a named scene instead of the game
+          --frames N          run N frames, then quit with exit code 0
+          --screenshot PATH   write a PNG of the last frame before quitting
+          --data-dir DIR      folder for saves, logs and crash files
+          --seed N            seed of the engine's random numbers
+          --size WxH          window size in pixels (default 540x960)
+          --debug             debug build behaviour (developer overlay and logs)
+          --help              this text
+        Keys: F4 (held) presses four touches at once.
+        """;
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Help { get; init; }
+
+    /// <summary>Arguments the engine's application settings read (data folder, debug).</summary>
+    public IReadOnlyList<string> EngineArgs { get; init; } = Array.Empty<string>();
+
+    /// <summary>Parses the command line; bad input throws <see cref="ArgumentException"/> with a message for the user.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var engineArgs = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new ArgumentException($"{arg} needs a value.");
+                }
+
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--scene":
+                    options = options with { Scene = Value() };
+                    break;
+                case "--frames":
+                    options = options with { Frames = PositiveInt(arg, Value()) };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Path.GetFullPath(Value()) };
+                    break;
+                case "--seed":
+                    string seed = Value();
+                    options = options with
+                    {
+                        Seed = int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)
+                            ? s
+                            : throw new ArgumentException($"--seed needs a whole number, got '{seed}'."),
+                    };
+                    break;
+                case "--size":
+                    (int w, int h) = ParseSize(Value());
+                    options = options with { Width = w, Height = h };
+                    break;
+                case "--data-dir":
+                    engineArgs.Add(arg);
+                    engineArgs.Add(Path.GetFullPath(Value()));
+                    break;
+                case "--debug":
+                    engineArgs.Add(arg);
+                    break;
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{arg}'.");
+            }
+        }
+
+        return options with { EngineArgs = engineArgs };
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
+        {
+            throw new ArgumentException($"{option} needs a positive whole number, got '{text}'.");
+        }
+
+        return n;
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        string[] parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
+            && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
+        {
+            return (w, h);
+        }
+
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT between 64 and 8192, got '{text}'.");
+    }
+}
