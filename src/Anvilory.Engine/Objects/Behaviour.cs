@@ -148,27 +148,109 @@ public abstract partial class Behaviour : Component
         return false;
     }
 
-    internal void InvokeAwake() => Guard(Awake);
+    internal void InvokeAwake()
+    {
+        try
+        {
+            Awake();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeOnEnable() => Guard(OnEnable);
+    internal void InvokeOnEnable()
+    {
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeStart() => Guard(Start);
+    internal void InvokeStart()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeUpdate() => Guard(Update);
+    internal void InvokeUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeLateUpdate() => Guard(LateUpdate);
+    internal void InvokeLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeFixedUpdate() => Guard(FixedUpdate);
+    internal void InvokeFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeOnDisable() => Guard(OnDisable);
+    internal void InvokeOnDisable()
+    {
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeOnDestroy() => Guard(OnDestroy);
+    internal void InvokeOnDestroy()
+    {
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
     internal void InvokeApplicationPause(bool paused) => Guard(() => OnApplicationPause(paused));
 
     internal void InvokeApplicationFocus(bool focused) => Guard(() => OnApplicationFocus(focused));
 
     internal void InvokeApplicationQuit() => Guard(OnApplicationQuit);
+
+    // The per-frame callbacks above catch inline: a delegate per call would allocate every frame.
 
     /// <summary>Runs an engine callback; an exception is logged with this behaviour as context and the loop goes on.</summary>
     protected internal void Guard(Action callback)

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Anvilory.Desktop.Tests;
+
+/// <summary>Runs the built desktop program on a display and collects its output.</summary>
+public static class DesktopProgram
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>The program's assembly, built beside the tests in the same configuration.</summary>
+    public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Anvilory.Desktop.dll");
+
+    public static Result Run(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.ChangeExtension(AssemblyPath, ".runtimeconfig.json"));
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("ANVILORY_DATA_DIR");
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The desktop program did not finish within 120 s.");
+        }
+
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}
