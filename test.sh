@@ -18,4 +18,19 @@ if [ ${#need[@]} -gt 0 ]; then
   fi
 fi
 
-dotnet test Anvilory.sln -c Release --nologo -v q -- RunConfiguration.TestSessionTimeout=1500000
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+set +e
+dotnet test Anvilory.sln -c Release --nologo -v q -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
+status=${PIPESTATUS[0]}
+set -e
+
+# One closing line over every test assembly.
+awk '/(Passed|Failed)!/ {
+       for (i = 1; i <= NF; i++) {
+         if ($i == "Passed:") p += $(i + 1)
+         if ($i == "Failed:") f += $(i + 1)
+       }
+     }
+     END { printf "Tests: %d passed, %d failed\n", p, f }' FS='[ ,]+' "$log"
+exit "$status"
