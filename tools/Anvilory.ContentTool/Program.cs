@@ -14,6 +14,7 @@ var files = new ContentFiles(root);
 ShapeContent.Write(files);
 MaterialContent.Write(files);
 CollectionContent.Write(files);
+DecalContent.Write(files);
 Console.WriteLine($"Wrote {files.Written} files under {root}");
 
 static string FindResources()
