@@ -34,6 +34,7 @@ public sealed class DataHub
 
     internal DataHub()
     {
+        RenderAssetLoaders.EnsureRegistered();
     }
 
     /// <summary>The hub, created on first access.</summary>
