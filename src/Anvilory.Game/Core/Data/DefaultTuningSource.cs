@@ -1,0 +1,18 @@
+using Anvilory.Game.Shell.AbTests;
+using Anvilory.Game.Shell.Ua;
+
+namespace Anvilory.Game.Core.Data;
+
+/// <summary>The tuning source before the game's services exist: no UA overrides, no A/B record.</summary>
+public sealed class DefaultTuningSource : ITuningSource
+{
+    public static readonly DefaultTuningSource Instance = new();
+
+    private DefaultTuningSource()
+    {
+    }
+
+    public IUaService? UaService => null;
+
+    public AbTestData? AbTestData => null;
+}

@@ -1,0 +1,10 @@
+using Anvilory.Game.Core;
+
+namespace Anvilory.Game.Shell.AbTests;
+
+/// <summary>One pre-ground side: a new blade of that shape starts with that side already ground.</summary>
+public sealed class AbTestPartialGrindDef
+{
+    public ShapeType shapeType;
+    public MeshSide side;
+}
