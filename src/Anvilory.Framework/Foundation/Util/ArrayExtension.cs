@@ -45,8 +45,8 @@ public static class ArrayExtension
     }
 
     /// <summary>Whether some element is the same live engine object as the value.</summary>
-    public static bool ArrayContains<T>(this T[]? array, T? value)
-        where T : EngineObject
+    public static bool ArrayContains<T>(this T[]? array, T value)
+        where T : EngineObject?
     {
         if (array == null || !value.IsAlive())
         {
@@ -66,7 +66,7 @@ public static class ArrayExtension
 
     /// <summary>Equal counts and the same engine object at every position where the first list holds a live one.</summary>
     public static bool ArrayEqual<T>(this IList<T>? list1, IList<T>? list2)
-        where T : EngineObject
+        where T : EngineObject?
     {
         if (list1 == null || list2 == null || list1.Count != list2.Count)
         {
