@@ -3,6 +3,12 @@ namespace Anvilory.Engine.Loop;
 /// <summary>Starts and resets the whole engine state (objects, clocks, input, preferences, application). Main thread only.</summary>
 public static class EngineRuntime
 {
+    /// <summary>
+    /// Raised at the start of <see cref="Reset"/> (test hosts reset between tests), before engine objects go, so that
+    /// layers above can drop their own process-wide state.
+    /// </summary>
+    public static event Action? Resetting;
+
     /// <summary>True between <see cref="Start"/> and <see cref="Reset"/>.</summary>
     public static bool IsRunning { get; private set; }
 
@@ -26,6 +32,7 @@ public static class EngineRuntime
     /// <summary>Destroys every object and returns every engine service to its state at process start (registered scenes and templates stay).</summary>
     public static void Reset()
     {
+        Resetting?.Invoke();
         World.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
