@@ -16,6 +16,7 @@ public static class EngineRuntime
         Application.FocusChanged += World.BroadcastFocus;
         Application.PauseChanged += World.BroadcastPause;
         Application.Quitting += World.BroadcastQuit;
+        Tweens.TweenManager.Install();
         IsRunning = true;
         if (runLoadTimeHooks)
         {
@@ -26,6 +27,7 @@ public static class EngineRuntime
     /// <summary>Destroys every object and returns every engine service to its state at process start (registered scenes and templates stay).</summary>
     public static void Reset()
     {
+        Tweens.TweenManager.Reset();
         World.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();

@@ -6,7 +6,11 @@ namespace Anvilory.Engine.Tweens;
 /// </summary>
 public static class TweenManager
 {
+    // Tweens move before the physics simulation of the same fixed step.
+    private const int FixedStepOrder = -100;
+
     private static readonly List<Tween> tweens = new();
+    private static bool installed;
 
     /// <summary>Top-level tweens not yet killed.</summary>
     public static int ActiveCount
@@ -24,6 +28,19 @@ public static class TweenManager
 
             return count;
         }
+    }
+
+    /// <summary>Hooks the manager into the frame loop (once per process; the loop keeps its hooks across engine resets).</summary>
+    public static void Install()
+    {
+        if (installed)
+        {
+            return;
+        }
+
+        installed = true;
+        EngineLoop.Subscribe(FramePhase.Tweens, () => Update(Time.DeltaTime, Time.UnscaledDeltaTime));
+        EngineLoop.Subscribe(FramePhase.Physics, () => FixedUpdate(Time.FixedDeltaTime), FixedStepOrder);
     }
 
     /// <summary>Advances tweens of <see cref="UpdateType.Normal"/> by the frame's scaled or unscaled delta (seconds).</summary>

@@ -44,6 +44,14 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>An animation curve as the ease, read over normalized time 0 to 1.</summary>
+    public static T SetEase<T>(this T tween, AnimationCurve curve)
+        where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        return tween.SetEase(curve.Evaluate);
+    }
+
     /// <summary>Loop count (-1 or any negative: endless; 0 counts as 1) and how the loops after the first play.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart)
         where T : Tween

@@ -39,6 +39,9 @@ public static class TweenOps
     public static readonly TweenValueOps<Vector3> Vector3 = new Vector3Ops();
     public static readonly TweenValueOps<Vector4> Vector4 = new Vector4Ops();
 
+    /// <summary>All four channels, unclamped between the ends.</summary>
+    public static readonly TweenValueOps<Color> Color = new ColorOps();
+
     /// <summary>Spherical interpolation by the shortest way; changes compose as world-space rotations.</summary>
     public static readonly TweenValueOps<Quaternion> Quaternion = new QuaternionOps();
 
@@ -103,6 +106,17 @@ public static class TweenOps
         public override Vector4 Snap(Vector4 value) => System.Numerics.Vector4.Round(value);
 
         public override Vector4 Repeat(Vector4 change, int times) => change * times;
+    }
+
+    private sealed class ColorOps : TweenValueOps<Color>
+    {
+        public override Color Lerp(Color from, Color to, float t) => Mathematics.Color.LerpUnclamped(from, to, t);
+
+        public override Color Add(Color value, Color change) => value + change;
+
+        public override Color Subtract(Color to, Color from) => to - from;
+
+        public override Color Repeat(Color change, int times) => change * times;
     }
 
     private sealed class QuaternionOps : TweenValueOps<Quaternion>

@@ -36,6 +36,26 @@ public static class Tweening
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         To(getter, setter, endValue, duration, TweenOps.Quaternion);
 
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        To(getter, setter, endValue, duration, TweenOps.Color);
+
+    /// <summary>A fade: only the alpha of the colour moves; the other channels are read afresh at every step.</summary>
+    public static Tweener<float> ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return To(() => getter().A, a =>
+        {
+            Color c = getter();
+            c.A = a;
+            setter(c);
+        }, endAlpha, duration);
+    }
+
+    /// <summary>A tween of the engine's time scale (<see cref="Time.TimeScale"/>), in scaled time unless set otherwise.</summary>
+    public static Tweener<float> ToTimeScale(float endValue, float duration) =>
+        To(() => Time.TimeScale, v => Time.TimeScale = Math.Max(0f, v), endValue, duration);
+
     /// <summary>A tween of any type given its arithmetic.</summary>
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, TweenValueOps<T> ops) =>
         Register(new Tweener<T>(getter, setter, endValue, duration, ops));
