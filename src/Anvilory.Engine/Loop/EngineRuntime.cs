@@ -17,6 +17,7 @@ public static class EngineRuntime
         Application.PauseChanged += World.BroadcastPause;
         Application.Quitting += World.BroadcastQuit;
         Tweens.TweenManager.Install();
+        Animation.AnimatorSystem.Install();
         IsRunning = true;
         if (runLoadTimeHooks)
         {
@@ -28,6 +29,7 @@ public static class EngineRuntime
     public static void Reset()
     {
         Tweens.TweenManager.Reset();
+        Animation.AnimatorSystem.Reset();
         World.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
