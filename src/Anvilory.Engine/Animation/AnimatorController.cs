@@ -19,6 +19,9 @@ public sealed class AnimatorController
 
     public string Name { get; }
 
+    /// <summary>Reads a controller from JSON (see <see cref="AnimatorControllerJson"/>).</summary>
+    public static AnimatorController FromJson(string json) => AnimatorControllerJson.Parse(json);
+
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
     public IReadOnlyList<AnimatorState> States => states;

@@ -16,6 +16,7 @@ internal static class AnimatorSystem
 
         installed = true;
         EngineLoop.Subscribe(FramePhase.Animators, Tick);
+        AnimatorControllerJson.RegisterLoader();
     }
 
     public static void Reset()
