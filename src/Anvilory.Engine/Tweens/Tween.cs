@@ -282,7 +282,7 @@ public abstract class Tween
 
     internal bool IsBoundToDestroyed() => IsDestroyed(Target) || IsDestroyed(boundObject);
 
-    internal bool Matches(object targetOrId) => Equals(Target, targetOrId) || Equals(Id, targetOrId);
+    internal bool Matches(object targetOrId) => Same(Target, targetOrId) || Same(Id, targetOrId);
 
     // Advances a top-level tween by its clock's delta.
     internal void Advance(float dt)
@@ -449,6 +449,9 @@ public abstract class Tween
             throw new InvalidOperationException($"Cannot change {what} of a tween that has already started.");
         }
     }
+
+    // Engine objects match by reference: their equality treats every destroyed object as null, so as equal to each other.
+    private static bool Same(object? a, object b) => a is EngineObject || b is EngineObject ? ReferenceEquals(a, b) : Equals(a, b);
 
     private static bool IsDestroyed(object? o) => o is EngineObject engineObject && engineObject.IsDestroyed;
 
