@@ -22,6 +22,8 @@ public static class EngineRuntime
         Application.FocusChanged += World.BroadcastFocus;
         Application.PauseChanged += World.BroadcastPause;
         Application.Quitting += World.BroadcastQuit;
+        Tweens.TweenManager.Install();
+        Animation.AnimatorSystem.Install();
         IsRunning = true;
         if (runLoadTimeHooks)
         {
@@ -33,6 +35,8 @@ public static class EngineRuntime
     public static void Reset()
     {
         Resetting?.Invoke();
+        Tweens.TweenManager.Reset();
+        Animation.AnimatorSystem.Reset();
         World.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
