@@ -14,9 +14,9 @@ public sealed class CameraData : ScriptableAsset
     [SerializeField] private Vector3 sceneShopPosition;
     [SerializeField] private float smoothTime;
     [SerializeField] private float toHandleSelectDuration;
-    [SerializeField] private int toHandleSelectEase;
+    [SerializeField] private Ease toHandleSelectEase;
     [SerializeField] private float toCutDuration;
-    [SerializeField] private int toCutEase;
+    [SerializeField] private Ease toCutEase;
 
     /// <summary>Degrees.</summary>
     public float VerticalEdgeAngle => verticalEdgeAngle;
@@ -38,11 +38,11 @@ public sealed class CameraData : ScriptableAsset
 
     public float ToHandleSelectDuration => toHandleSelectDuration;
 
-    public int ToHandleSelectEase => toHandleSelectEase;
+    public Ease ToHandleSelectEase => toHandleSelectEase;
 
     public float ToCutDuration => toCutDuration;
 
-    public int ToCutEase => toCutEase;
+    public Ease ToCutEase => toCutEase;
 
     private static float UaGrinderOffset() =>
         DataHub.Instance.Tuning.UaService is { } ua && ua.Camera.TryGetUaGrinderOffset(out float offset) ? offset : 0f;

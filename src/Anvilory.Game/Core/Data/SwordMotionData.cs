@@ -1,29 +1,29 @@
 namespace Anvilory.Game.Core.Data;
 
-/// <summary>Timing of the cut stage and the handle fitting; durations in seconds, eases as the tween library's numbers.</summary>
+/// <summary>Timing of the cut stage and the handle fitting; durations in seconds, eases by name or number.</summary>
 public sealed class SwordMotionData : ScriptableAsset
 {
     [SerializeField] private SwordRotationStage[] rotationStages = [];
     [SerializeField] private float spinToCutDuration;
     [SerializeField] private float goToCutDuration;
-    [SerializeField] private int goToCutEase;
+    [SerializeField] private Ease goToCutEase;
     [SerializeField] private float cutToStartDuration;
-    [SerializeField] private int cutToStartEase;
+    [SerializeField] private Ease cutToStartEase;
     [SerializeField] private float cutDuration;
-    [SerializeField] private int cutEase;
+    [SerializeField] private Ease cutEase;
     [SerializeField] private float cutDeltaAngle;
     [SerializeField] private float cutToEndDuration;
-    [SerializeField] private int cutToEndEase;
+    [SerializeField] private Ease cutToEndEase;
     [SerializeField] private float coefficientDurationCutMove;
     [SerializeField] private float handleOffsetY;
     [SerializeField] private float handleMovingDuration;
     [SerializeField] private float coefficientDurationMiniGameCutMove;
     [SerializeField] private float miniGameCutToStartDuration;
-    [SerializeField] private int miniGameCutToStartEase;
+    [SerializeField] private Ease miniGameCutToStartEase;
     [SerializeField] private float miniGameCutDuration;
-    [SerializeField] private int miniGameCutEase;
+    [SerializeField] private Ease miniGameCutEase;
     [SerializeField] private float miniGameCutToEndDuration;
-    [SerializeField] private int miniGameCutToEndEase;
+    [SerializeField] private Ease miniGameCutToEndEase;
 
     public IReadOnlyList<SwordRotationStage> RotationStages => rotationStages;
 
@@ -31,22 +31,22 @@ public sealed class SwordMotionData : ScriptableAsset
 
     public float GoToCutDuration => goToCutDuration;
 
-    public int GoToCutEase => goToCutEase;
+    public Ease GoToCutEase => goToCutEase;
 
     public float CutToStartDuration => cutToStartDuration * coefficientDurationCutMove;
 
-    public int CutToStartEase => cutToStartEase;
+    public Ease CutToStartEase => cutToStartEase;
 
     public float CutDuration => cutDuration * coefficientDurationCutMove;
 
-    public int CutEase => cutEase;
+    public Ease CutEase => cutEase;
 
     /// <summary>Degrees.</summary>
     public float CutDeltaAngle => cutDeltaAngle;
 
     public float CutToEndDuration => cutToEndDuration * coefficientDurationCutMove;
 
-    public int CutToEndEase => cutToEndEase;
+    public Ease CutToEndEase => cutToEndEase;
 
     /// <summary>World units below its place a handle starts.</summary>
     public float HandleOffsetY => handleOffsetY;
@@ -55,13 +55,13 @@ public sealed class SwordMotionData : ScriptableAsset
 
     public float MiniGameCutToStartDuration => miniGameCutToStartDuration * coefficientDurationMiniGameCutMove;
 
-    public int MiniGameCutToStartEase => miniGameCutToStartEase;
+    public Ease MiniGameCutToStartEase => miniGameCutToStartEase;
 
     public float MiniGameCutDuration => miniGameCutDuration * coefficientDurationMiniGameCutMove;
 
-    public int MiniGameCutEase => miniGameCutEase;
+    public Ease MiniGameCutEase => miniGameCutEase;
 
     public float MiniGameCutToEndDuration => miniGameCutToEndDuration * coefficientDurationMiniGameCutMove;
 
-    public int MiniGameCutToEndEase => miniGameCutToEndEase;
+    public Ease MiniGameCutToEndEase => miniGameCutToEndEase;
 }
