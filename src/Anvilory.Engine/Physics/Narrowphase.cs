@@ -121,7 +121,9 @@ internal static partial class Narrowphase
             }
 
             ContactData c = one.Points[0];
-            bool duplicate = false;
+
+            // With both ends touching, the middle point only matters when it reaches deeper.
+            bool duplicate = i == 2 && m.Count == 2 && c.Depth <= MathF.Max(m.Points[0].Depth, m.Points[1].Depth) + 1e-4f;
             for (int k = 0; k < m.Count; k++)
             {
                 if ((m.Points[k].Point - c.Point).LengthSquared() < 1e-6f)
