@@ -78,7 +78,7 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints
     {
         get => constraints;
-        set => constraints = value;
+        set => constraints = Sim.Constraints = value;
     }
 
     /// <summary>False takes the body's colliders out of contacts, triggers and queries.</summary>
@@ -137,9 +137,11 @@ public sealed class Rigidbody : Component
                 Sim.Acceleration += force;
                 break;
             case ForceMode.Impulse:
+                Sim.Constraints = constraints;
                 Sim.Velocity += force / mass * Sim.LinearFactor;
                 break;
             default:
+                Sim.Constraints = constraints;
                 Sim.Velocity += force * Sim.LinearFactor;
                 break;
         }
@@ -164,11 +166,13 @@ public sealed class Rigidbody : Component
                 Sim.AngularAcceleration += torque;
                 break;
             case ForceMode.Impulse:
+                Sim.Constraints = constraints;
                 Quaternion inv = Quaternion.Conjugate(Transform.Rotation);
                 Vector3 local = Vector3.Transform(torque, inv) / Sim.InertiaLocal;
                 Sim.AngularVelocity += Vector3.Transform(local, Transform.Rotation) * Sim.AngularFactor;
                 break;
             default:
+                Sim.Constraints = constraints;
                 Sim.AngularVelocity += torque * Sim.AngularFactor;
                 break;
         }
