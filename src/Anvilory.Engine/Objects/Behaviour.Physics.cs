@@ -2,7 +2,10 @@ using Anvilory.Engine.Physics;
 
 namespace Anvilory.Engine.Objects;
 
-/// <summary>Physics callbacks, raised after each fixed step on every behaviour of the collider's object and of its body's object.</summary>
+/// <summary>
+/// Physics callbacks, raised after each fixed step on every behaviour (enabled or not) of the collider's object and of
+/// its body's object, in the order the pairs were found.
+/// </summary>
 public abstract partial class Behaviour
 {
     /// <summary>Another collider began to overlap a trigger on this object (or this object's collider entered a trigger); once per entry.</summary>

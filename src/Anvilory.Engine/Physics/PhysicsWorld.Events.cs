@@ -64,26 +64,22 @@ public static partial class PhysicsWorld
         }
 
         receivers.Clear();
-        scratch.Clear();
-        self.GameObject.GetComponents(scratch);
-        receivers.AddRange(scratch);
+        Collect(self.GameObject, kind);
         Rigidbody? body = self.AttachedRigidbody;
         if (body is not null && !body.IsDestroyed && !ReferenceEquals(body.GameObject, self.GameObject))
         {
-            scratch.Clear();
-            body.GameObject.GetComponents(scratch);
-            receivers.AddRange(scratch);
+            Collect(body.GameObject, kind);
         }
 
-        receivers.RemoveAll(r => !Handles(r.GetType(), kind));
         if (receivers.Count == 0)
         {
             return;
         }
 
         Collision? collision = kind >= SimEventKind.CollisionEnter ? MakeCollision(self, other, e, flip) : null;
-        foreach (Behaviour behaviour in receivers.ToArray())
+        for (int i = 0; i < receivers.Count; i++)
         {
+            Behaviour behaviour = receivers[i];
             if (behaviour.IsDestroyed || !Alive(self) || !Alive(other))
             {
                 continue;
@@ -109,6 +105,19 @@ public static partial class PhysicsWorld
                 default:
                     behaviour.InvokeCollisionExit(collision!);
                     break;
+            }
+        }
+    }
+
+    private static void Collect(GameObject go, SimEventKind kind)
+    {
+        scratch.Clear();
+        go.GetComponents(scratch);
+        foreach (Behaviour b in scratch)
+        {
+            if (Handles(b.GetType(), kind))
+            {
+                receivers.Add(b);
             }
         }
     }

@@ -154,6 +154,7 @@ public static partial class PhysicsWorld
                 body.Rotation = t.Rotation;
             }
 
+            bool placed = rb.pendingPosition != null || rb.pendingRotation != null;
             if (rb.pendingPosition is Vector3 p)
             {
                 body.Position = p;
@@ -179,9 +180,9 @@ public static partial class PhysicsWorld
                 body.StartRotation = body.Rotation;
             }
 
-            if (moved || body.IsKinematic)
+            if (placed)
             {
-                // Children (colliders below the body) must see the pose the body starts the step with.
+                // Colliders read their pose from the transform, so a requested move goes there first.
                 t.SetPositionAndRotation(body.Position, body.Rotation);
             }
 

@@ -8,6 +8,7 @@ internal sealed partial class Simulation
     private int[] unionParent = new int[16];
     private readonly List<List<SimBody>> groups = [];
     private readonly Dictionary<SimBody, (Vector3 Position, Quaternion Rotation)> groupPoses = [];
+    private readonly Dictionary<int, List<SimBody>> byRoot = [];
 
     private void BuildSolverBodies(float dt)
     {
@@ -44,7 +45,7 @@ internal sealed partial class Simulation
             g.Clear();
         }
 
-        var byRoot = new Dictionary<int, List<SimBody>>();
+        byRoot.Clear();
         int used = 0;
         foreach (SimBody body in Bodies)
         {
@@ -191,6 +192,7 @@ internal sealed partial class Simulation
             sb.AngularVelocity = AngularVelocityBetween(sb.StartRotation, sb.TargetRotation, dt);
         }
 
+        sb.UpdateInertia();
         solver[solverCount++] = sb;
     }
 
@@ -335,6 +337,11 @@ internal sealed partial class Simulation
             }
 
             c.Bounds = c.Work.Bounds();
+        }
+
+        for (int i = 1; i < solverCount; i++)
+        {
+            solver[i].UpdateInertia();
         }
     }
 

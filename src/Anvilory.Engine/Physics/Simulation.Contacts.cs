@@ -12,6 +12,8 @@ internal sealed partial class Simulation
     private readonly List<ContactPointConstraint> points = [];
     private readonly List<PairContact> pairs = [];
     private readonly Dictionary<long, PairContact> touching = [];
+    private readonly List<PairContact> pairPool = [];
+    private int pooledPairs;
     private float[] sortKeys = new float[16];
     private int[] sortOrder = new int[16];
 
@@ -86,6 +88,7 @@ internal sealed partial class Simulation
         if (firstSubstep)
         {
             touching.Clear();
+            pooledPairs = 0;
         }
 
         points.Clear();
@@ -124,7 +127,18 @@ internal sealed partial class Simulation
         ref SolverBody bb = ref solver[ib];
         float friction = 0.5f * (a.Friction + b.Friction);
         float bounce = 0.5f * (a.Bounciness + b.Bounciness);
-        var pair = new PairContact { A = a, B = b, Manifold = m, SolverA = ia, SolverB = ib };
+        if (pooledPairs == pairPool.Count)
+        {
+            pairPool.Add(new PairContact());
+        }
+
+        PairContact pair = pairPool[pooledPairs++];
+        pair.A = a;
+        pair.B = b;
+        pair.Manifold = m;
+        pair.SolverA = ia;
+        pair.SolverB = ib;
+        pair.Depth = 0f;
         for (int i = 0; i < m.Count; i++)
         {
             ContactData c = m.Points[i];
