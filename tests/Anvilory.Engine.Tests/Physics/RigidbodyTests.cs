@@ -71,6 +71,11 @@ public sealed class RigidbodyTests : PhysicsScene
         Engine.Physics.Physics.Simulate(0.02f);
         Assert.Equal(0.2f, rb.Velocity.Z, 3);
 
+        // A ball of 2 kg and radius 0.5 has inertia 0.2: a torque of 1 N m gives 5 rad/s per second.
+        rb.AddTorque(new Vector3(-1f, 0f, 0f));
+        Engine.Physics.Physics.Simulate(0.02f);
+        Assert.Equal(-0.1f, rb.AngularVelocity.X, 2);
+
         Engine.Physics.Physics.Gravity = saved;
     }
 
