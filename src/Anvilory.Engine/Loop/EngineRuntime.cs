@@ -38,6 +38,7 @@ public static class EngineRuntime
         Tweens.TweenManager.Reset();
         Animation.AnimatorSystem.Reset();
         World.Reset();
+        Physics.PhysicsWorld.Reset();
         SceneManager.Reset();
         RoutineRunner.Reset();
         EngineLoop.Reset();

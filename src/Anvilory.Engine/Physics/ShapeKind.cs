@@ -1,0 +1,9 @@
+namespace Anvilory.Engine.Physics;
+
+/// <summary>The primitive a collider is simulated as.</summary>
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
