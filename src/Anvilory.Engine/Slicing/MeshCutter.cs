@@ -14,25 +14,23 @@ public static class MeshCutter
     private const float WeldDistance = 1e-5f;
 
     /// <summary>
-    /// Cuts <paramref name="source"/> by <paramref name="plane"/> (positive side: where <c>plane.DotCoordinate(p) &gt; 0</c>).
+    /// Cuts <paramref name="source"/> by <paramref name="plane"/> (positive side: where the plane's distance to a point is above 0).
     /// </summary>
     public static MeshCutResult Cut(Mesh source, Plane plane, bool addCap = true)
     {
         ArgumentNullException.ThrowIfNull(source);
-        float length = plane.Normal.Length();
-        if (length < 1e-12f)
+        if (!(plane.Normal.LengthSquared() > 0.5f))
         {
             throw new ArgumentException("The plane's normal is zero.", nameof(plane));
         }
 
-        plane = new Plane(plane.Normal / length, plane.D / length);
         var streams = new SourceStreams(source);
         int n = streams.Positions.Length;
         var distance = new float[n];
         int positiveCount = 0;
         for (int i = 0; i < n; i++)
         {
-            float d = Plane.DotCoordinate(plane, streams.Positions[i]);
+            float d = plane.GetDistanceToPoint(streams.Positions[i]);
             distance[i] = MathF.Abs(d) < OnPlaneEpsilon ? OnPlaneEpsilon : d;
             positiveCount += distance[i] > 0 ? 1 : 0;
         }
