@@ -5,11 +5,13 @@ namespace Anvilory.Engine.Assets;
 
 /// <summary>
 /// An RGBA32 texture held in memory. Pixel (0, 0) is the bottom-left corner. Pixel writes take effect for drawing
-/// after <see cref="Apply"/>, which bumps <see cref="Version"/> so the backend uploads once. Main thread only.
+/// after <see cref="Apply()"/>, which bumps <see cref="Version"/> so the backend uploads once. Main thread only.
 /// </summary>
-public partial class Texture2D : EngineObject
+public partial class Texture2D : Texture
 {
     private Color32[] pixels;
+    private int width;
+    private int height;
 
     public Texture2D(int width, int height)
     {
@@ -18,26 +20,23 @@ public partial class Texture2D : EngineObject
             throw new ArgumentOutOfRangeException(nameof(width), "Texture size must be positive.");
         }
 
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
         pixels = new Color32[width * height];
     }
 
-    public int Width { get; private set; }
+    public override int Width => width;
 
-    public int Height { get; private set; }
+    public override int Height => height;
 
-    /// <summary>Incremented by every <see cref="Apply"/> and load; the backend re-uploads when it changes.</summary>
-    public int Version { get; private set; }
-
-    public Color32 GetPixel(int x, int y) => pixels[Index(x, y)];
+    public Color32 GetPixel(int x, int y) => pixels[ReadableIndex(x, y)];
 
     public void SetPixel(int x, int y, Color32 color) => pixels[Index(x, y)] = color;
 
     /// <summary>The pixels row by row from the bottom-left, as a new array.</summary>
-    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])ReadablePixels().Clone();
 
-    /// <summary>Direct access to the pixel buffer (row by row from the bottom-left); call <see cref="Apply"/> after writing.</summary>
+    /// <summary>Direct access to the pixel buffer (row by row from the bottom-left); call <see cref="Apply()"/> after writing.</summary>
     public Span<Color32> PixelSpan => pixels;
 
     public void SetPixels32(Color32[] colors)
@@ -51,7 +50,7 @@ public partial class Texture2D : EngineObject
         Array.Copy(colors, pixels, colors.Length);
     }
 
-    public Color[] GetPixels() => Array.ConvertAll(pixels, p => (Color)p);
+    public Color[] GetPixels() => Array.ConvertAll(ReadablePixels(), p => (Color)p);
 
     public void SetPixels(Color[] colors)
     {
@@ -67,13 +66,14 @@ public partial class Texture2D : EngineObject
             throw new ArgumentOutOfRangeException(nameof(width), "Texture size must be positive.");
         }
 
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
         pixels = new Color32[width * height];
+        MarkChanged();
     }
 
     /// <summary>Marks pixel writes as done; the backend uploads the texture once before it next draws.</summary>
-    public void Apply() => Version++;
+    public void Apply() => MarkChanged();
 
     /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false (texture unchanged) when the bytes are not an image.</summary>
     public bool LoadImage(byte[] data)
@@ -90,9 +90,9 @@ public partial class Texture2D : EngineObject
             return false;
         }
 
-        Width = image.Width;
-        Height = image.Height;
-        pixels = new Color32[Width * Height];
+        width = image.Width;
+        height = image.Height;
+        pixels = new Color32[width * height];
         byte[] src = image.Data;
         for (int y = 0; y < Height; y++)
         {
@@ -104,7 +104,8 @@ public partial class Texture2D : EngineObject
             }
         }
 
-        Version++;
+        IsReadable = true;
+        MarkChanged();
         return true;
     }
 

@@ -72,6 +72,34 @@ public static class CameraMath
         return new Ray(origin, direction);
     }
 
+    /// <summary>Whether a world box is at least partly inside the clip volume of a view-projection matrix.</summary>
+    public static bool Intersects(in Matrix4x4 viewProjection, Bounds box)
+    {
+        Matrix4x4 m = viewProjection;
+        Span<Vector4> planes =
+        [
+            new(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41),
+            new(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41),
+            new(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42),
+            new(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42),
+            new(m.M14 + m.M13, m.M24 + m.M23, m.M34 + m.M33, m.M44 + m.M43),
+            new(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43),
+        ];
+        Vector3 min = box.Min;
+        Vector3 max = box.Max;
+        foreach (Vector4 p in planes)
+        {
+            // The box corner furthest along the plane's normal.
+            Vector3 corner = new(p.X >= 0 ? max.X : min.X, p.Y >= 0 ? max.Y : min.Y, p.Z >= 0 ? max.Z : min.Z);
+            if (p.X * corner.X + p.Y * corner.Y + p.Z * corner.Z + p.W < 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // Half the visible width and height at a depth.
     private static (float HalfWidth, float HalfHeight) HalfExtents(in CameraLens lens, float depth)
     {
