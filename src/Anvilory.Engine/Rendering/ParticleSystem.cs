@@ -1,0 +1,183 @@
+namespace Anvilory.Engine.Rendering;
+
+/// <summary>
+/// Emits and moves particles on the engine's scaled clock, in the late-update phase; a
+/// <see cref="ParticleSystemRenderer"/> on the same object draws them. Play, Stop and Clear act on the systems below
+/// it too unless told otherwise. Main thread only.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    private static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
+    private static int seedCounter;
+
+    [SerializeField]
+    private MainModule main = new();
+
+    [SerializeField]
+    private EmissionModule emission = new();
+
+    [SerializeField]
+    private ShapeModule shape = new();
+
+    [SerializeField]
+    private ColorOverLifetimeModule colorOverLifetime = new();
+
+    [SerializeField]
+    private SizeOverLifetimeModule sizeOverLifetime = new();
+
+    [SerializeField]
+    private ExternalForcesModule externalForces = new();
+
+    [NonSerialized]
+    private ParticleSimulation? simulation;
+
+    [NonSerialized]
+    private bool controlled;
+
+    [NonSerialized]
+    private readonly List<ParticleKillVolume> killVolumes = [];
+
+    /// <summary>The world gravity particles fall by (times their gravity modifier); the physics world sets it.</summary>
+    public static Func<Vector3> GravitySource { get; set; } = () => StandardGravity;
+
+    public MainModule Main => main;
+
+    public EmissionModule Emission => emission;
+
+    public ShapeModule Shape => shape;
+
+    public ColorOverLifetimeModule ColorOverLifetime => colorOverLifetime;
+
+    public SizeOverLifetimeModule SizeOverLifetime => sizeOverLifetime;
+
+    public ExternalForcesModule ExternalForces => externalForces;
+
+    public bool IsPlaying => Simulation.IsPlaying;
+
+    public bool IsEmitting => Simulation.IsEmitting;
+
+    /// <summary>Not playing and no particle alive.</summary>
+    public bool IsStopped => !Simulation.IsPlaying && Simulation.ParticleCount == 0;
+
+    public int ParticleCount => Simulation.ParticleCount;
+
+    /// <summary>Seconds into the current loop.</summary>
+    public float Time => Simulation.Time;
+
+    private ParticleSimulation Simulation
+    {
+        get
+        {
+            simulation ??= new ParticleSimulation(Interlocked.Increment(ref seedCounter));
+            simulation.Main = main;
+            simulation.Emission = emission;
+            simulation.Shape = shape;
+            return simulation;
+        }
+    }
+
+    public void Play(bool withChildren = true)
+    {
+        foreach (ParticleSystem system in Targets(withChildren))
+        {
+            system.Simulation.Play();
+        }
+    }
+
+    public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
+    {
+        foreach (ParticleSystem system in Targets(withChildren))
+        {
+            system.Simulation.Stop(stopBehavior);
+        }
+    }
+
+    public void Clear(bool withChildren = true)
+    {
+        foreach (ParticleSystem system in Targets(withChildren))
+        {
+            system.Simulation.Clear();
+        }
+    }
+
+    /// <summary>Emits at once from the emitter's current pose, playing or not.</summary>
+    public void Emit(int count) => Simulation.Emit(count, Transform.LocalToWorldMatrix);
+
+    /// <summary>Copies live particles (simulation space) into the array; returns how many were copied.</summary>
+    public int GetParticles(Particle[] into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        IReadOnlyList<Particle> live = Simulation.Particles;
+        int n = Math.Min(into.Length, live.Count);
+        for (int i = 0; i < n; i++)
+        {
+            into[i] = live[i];
+        }
+
+        return n;
+    }
+
+    /// <summary>The camera-facing squares to draw this frame: world position, size and colour after the lifetime modules.</summary>
+    public void GetBillboards(List<ParticleBillboard> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        bool local = main.SimulationSpace == ParticleSystemSimulationSpace.Local;
+        Matrix4x4 toWorld = Transform.LocalToWorldMatrix;
+        foreach (Particle p in Simulation.Particles)
+        {
+            float age = p.NormalizedAge;
+            Color color = p.StartColor;
+            if (colorOverLifetime.Enabled && colorOverLifetime.Color is { } gradient)
+            {
+                color *= gradient.Evaluate(age);
+            }
+
+            float size = p.StartSize;
+            if (sizeOverLifetime.Enabled && sizeOverLifetime.Size is { } curve)
+            {
+                size *= curve.Evaluate(age);
+            }
+
+            into.Add(new ParticleBillboard(local ? Vector3.Transform(p.Position, toWorld) : p.Position, size, color, p.Rotation));
+        }
+    }
+
+    // A system told to play, stop or clear before it woke keeps that state instead of playing on awake.
+    protected override void Awake()
+    {
+        GameObject.GetOrAddComponent<ParticleSystemRenderer>();
+        if (main.PlayOnAwake && !controlled)
+        {
+            Simulation.Play();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        killVolumes.Clear();
+        if (externalForces.Enabled)
+        {
+            foreach (ParticleSystemForceField field in ParticleSystemForceField.EnabledFields)
+            {
+                if ((externalForces.InfluenceMask & (1 << field.GameObject.Layer)) != 0)
+                {
+                    killVolumes.Add(field.KillVolume);
+                }
+            }
+        }
+
+        Simulation.Step(Loop.Time.DeltaTime, Transform.LocalToWorldMatrix, GravitySource(), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(killVolumes));
+    }
+
+    private IEnumerable<ParticleSystem> Targets(bool withChildren)
+    {
+        ParticleSystem[] targets = withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+        foreach (ParticleSystem system in targets)
+        {
+            system.controlled = true;
+        }
+
+        return targets;
+    }
+}
