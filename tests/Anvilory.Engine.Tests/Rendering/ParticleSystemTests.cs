@@ -1,0 +1,205 @@
+namespace Anvilory.Engine.Tests.Rendering;
+
+public sealed class ParticleSystemTests : IDisposable
+{
+    private readonly HeadlessHost host = HeadlessHost.Start();
+
+    public void Dispose() => host.Dispose();
+
+    private static ParticleSystem MakeSystem(string name = "Sparks", Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent);
+        }
+
+        ParticleSystem system = go.AddComponent<ParticleSystem>();
+        system.Main.StartLifetime = 10f;
+        system.Main.StartSpeed = 0f;
+        return system;
+    }
+
+    [Fact]
+    public void Rate_over_time_emits_on_the_engine_clock()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Emission.RateOverTime = 30f;
+
+        host.RunFrames(60);
+
+        Assert.True(system.IsPlaying);
+        Assert.InRange(system.ParticleCount, 29, 31);
+        Assert.NotNull(system.GetComponent<ParticleSystemRenderer>());
+    }
+
+    [Fact]
+    public void The_first_burst_emits_between_its_counts_once_per_loop()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Main.Duration = 0.5f;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.SetBurst(0, new ParticleBurst(0f, 5, 8));
+
+        host.RunFrames(2);
+        Assert.InRange(system.ParticleCount, 5, 8);
+        int first = system.ParticleCount;
+        host.RunFrames(30);
+        Assert.InRange(system.ParticleCount - first, 5, 8);
+    }
+
+    [Fact]
+    public void Stop_and_clear_reach_the_children()
+    {
+        ParticleSystem parent = MakeSystem("root");
+        ParticleSystem child = MakeSystem("child", parent.Transform);
+        child.Emission.RateOverTime = 100f;
+        host.RunFrames(10);
+        Assert.True(child.ParticleCount > 0);
+
+        parent.Stop();
+        int alive = child.ParticleCount;
+        host.RunFrames(10);
+        Assert.False(child.IsPlaying);
+        Assert.Equal(alive, child.ParticleCount);
+
+        parent.Clear();
+        Assert.Equal(0, child.ParticleCount);
+        Assert.True(child.IsStopped);
+
+        parent.Play();
+        Assert.True(child.IsPlaying);
+    }
+
+    [Fact]
+    public void A_system_stopped_before_it_wakes_does_not_play_on_awake()
+    {
+        var go = new GameObject("effect");
+        go.SetActive(false);
+        ParticleSystem system = go.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        go.SetActive(true);
+        host.RunFrames(5);
+        Assert.False(system.IsPlaying);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Fact]
+    public void Particles_die_after_their_lifetime_and_a_non_looping_system_ends()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Main.Loop = false;
+        system.Main.Duration = 0.2f;
+        system.Main.StartLifetime = 0.3f;
+        system.Emission.RateOverTime = 50f;
+
+        host.RunSeconds(0.25f);
+        Assert.True(system.ParticleCount > 0);
+        Assert.False(system.IsEmitting);
+        host.RunSeconds(0.4f);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void Gravity_modifier_and_simulation_speed_scale_the_fall()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Emission.RateOverTime = 0f;
+        system.Main.GravityModifier = 1f;
+        system.Main.SimulationSpeed = 2f;
+        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Emit(1);
+
+        host.RunSeconds(0.5f);
+        var particles = new Particle[4];
+        Assert.Equal(1, system.GetParticles(particles));
+        // One simulated second of free fall at 9.81.
+        Assert.Equal(-9.81f, particles[0].Velocity.Y, 0.5f);
+    }
+
+    [Fact]
+    public void World_space_particles_stay_behind_a_moving_emitter_and_local_ones_follow()
+    {
+        ParticleSystem world = MakeSystem("world");
+        world.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        ParticleSystem local = MakeSystem("local");
+        foreach (ParticleSystem s in new[] { world, local })
+        {
+            s.Emission.RateOverTime = 0f;
+            s.Shape.Enabled = false;
+            s.Emit(1);
+            s.Transform.Position = new Vector3(3, 0, 0);
+        }
+
+        var billboards = new List<ParticleBillboard>();
+        world.GetBillboards(billboards);
+        Assert.Equal(Vector3.Zero, billboards[0].Position);
+        local.GetBillboards(billboards);
+        Assert.Equal(new Vector3(3, 0, 0), billboards[0].Position);
+    }
+
+    [Fact]
+    public void Particles_entering_a_force_field_die()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Main.StartSpeed = 5f;
+        system.Shape.Enabled = false;
+        system.Emission.RateOverTime = 0f;
+        system.ExternalForces.Enabled = true;
+        var field = new GameObject("field");
+        field.Transform.Position = new Vector3(0, 0, 2);
+        field.AddComponent<ParticleSystemForceField>().EndRange = 0.5f;
+        system.Emit(3);
+
+        host.RunFrames(10);
+        Assert.Equal(3, system.ParticleCount);
+        host.RunFrames(20);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(ParticleSystemShapeType.Cone)]
+    [InlineData(ParticleSystemShapeType.Sphere)]
+    [InlineData(ParticleSystemShapeType.Box)]
+    public void Shapes_keep_particles_inside_their_volume(ParticleSystemShapeType type)
+    {
+        ParticleSystem system = MakeSystem();
+        system.Emission.RateOverTime = 0f;
+        system.Shape.ShapeType = type;
+        system.Shape.Radius = 2f;
+        system.Shape.Angle = 30f;
+        system.Shape.Scale = new Vector3(1, 2, 3);
+        system.Main.StartSpeed = 1f;
+        system.Emit(200);
+
+        var particles = new Particle[200];
+        Assert.Equal(200, system.GetParticles(particles));
+        foreach (Particle p in particles)
+        {
+            switch (type)
+            {
+                case ParticleSystemShapeType.Cone:
+                    Assert.Equal(0f, p.Position.Z);
+                    Assert.True(new Vector2(p.Position.X, p.Position.Y).Length() <= 2.0001f);
+                    Assert.True(p.Velocity.Z >= MathF.Cos(30f * MathF.PI / 180f) - 1e-4f);
+                    break;
+                case ParticleSystemShapeType.Sphere:
+                    Assert.True(p.Position.Length() <= 2.0001f);
+                    break;
+                default:
+                    Assert.True(MathF.Abs(p.Position.X) <= 0.5f && MathF.Abs(p.Position.Y) <= 1f && MathF.Abs(p.Position.Z) <= 1.5f);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Max_particles_caps_emission()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Main.MaxParticles = 10;
+        system.Emit(50);
+        Assert.Equal(10, system.ParticleCount);
+    }
+}
