@@ -5,7 +5,7 @@ namespace Anvilory.Engine.Rendering;
 /// name overloads look the id up. Assets are shared: renderers hand out instance copies through their
 /// <c>Material</c> property. <see cref="Version"/> grows on every change. Main thread only.
 /// </summary>
-public sealed partial class Material : EngineObject
+public sealed partial class Material : EngineObject, ICopyableAsset
 {
     private static readonly int ColorId = Shader.PropertyToID("_Color");
     private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
@@ -38,6 +38,9 @@ public sealed partial class Material : EngineObject
         Name = source.Name;
         CopyPropertiesFromMaterial(source);
     }
+
+    /// <summary>A copy (what Instantiate makes of a material).</summary>
+    public EngineObject CopyAsset() => new Material(this);
 
     /// <summary>Grows on every change of shader, value, keyword or queue.</summary>
     public int Version { get; private set; }

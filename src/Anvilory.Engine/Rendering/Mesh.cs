@@ -7,7 +7,7 @@ namespace Anvilory.Engine.Rendering;
 /// every real change so a backend re-uploads at most once per frame; <see cref="TopologyVersion"/> grows only when the
 /// vertex count or an index list changes (a new index buffer is needed).
 /// </summary>
-public sealed class Mesh : EngineObject
+public sealed class Mesh : EngineObject, ICopyableAsset
 {
     private Vector3[] vertices = [];
     private Vector3[] normals = [];
@@ -40,6 +40,9 @@ public sealed class Mesh : EngineObject
         bounds = source.bounds;
         IsDynamic = source.IsDynamic;
     }
+
+    /// <summary>A deep copy (what Instantiate makes of a mesh).</summary>
+    public EngineObject CopyAsset() => new Mesh(this) { Name = Name };
 
     /// <summary>Grows on every change of a stream, index list or bounds.</summary>
     public int Version { get; private set; }

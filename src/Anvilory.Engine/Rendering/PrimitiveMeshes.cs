@@ -12,6 +12,36 @@ public static class PrimitiveMeshes
     private const int PlaneCells = 10;
     private const float PlaneSize = 10f;
 
+    private static readonly Dictionary<PrimitiveType, Mesh> shared = [];
+    private static Material? defaultMaterial;
+
+    /// <summary>The lit white material new primitive objects get.</summary>
+    public static Material DefaultMaterial => defaultMaterial.IsAlive()
+        ? defaultMaterial!
+        : defaultMaterial = new Material(Shader.Find(Shader.LitName)!) { Name = "Default-Material" };
+
+    /// <summary>One mesh per shape for the whole process; do not change it (take a copy through a mesh filter's Mesh).</summary>
+    public static Mesh Shared(PrimitiveType type)
+    {
+        if (!shared.TryGetValue(type, out Mesh? mesh) || !mesh.IsAlive())
+        {
+            mesh = Create(type);
+            shared[type] = mesh;
+        }
+
+        return mesh;
+    }
+
+    /// <summary>A new scene object named after the shape with a mesh filter (the shared mesh) and a mesh renderer.</summary>
+    public static GameObject CreateObject(PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<MeshFilter>().SharedMesh = Shared(type);
+        go.AddComponent<MeshRenderer>().SharedMaterial = DefaultMaterial;
+        return go;
+    }
+
+    /// <summary>A new mesh of the shape.</summary>
     public static Mesh Create(PrimitiveType type) => type switch
     {
         PrimitiveType.Quad => Quad(),

@@ -11,7 +11,7 @@ public class CameraMathTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void World_to_viewport_and_back_is_the_same_point(bool orthographic)
+    public void WorldToViewportAndBackIsTheSamePoint(bool orthographic)
     {
         CameraLens lens = Lens(orthographic);
         Vector3 world = new(3, -1, 4);
@@ -22,7 +22,7 @@ public class CameraMathTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Matrices_agree_with_the_viewport_maths(bool orthographic)
+    public void MatricesAgreeWithTheViewportMaths(bool orthographic)
     {
         CameraLens lens = Lens(orthographic);
         Matrix4x4 viewProjection = CameraMath.View(Eye, Turn) * CameraMath.Projection(lens);
@@ -42,14 +42,14 @@ public class CameraMathTests
     [InlineData(false, 100f, 1f)]
     [InlineData(true, 0.3f, -1f)]
     [InlineData(true, 100f, 1f)]
-    public void Clip_planes_map_to_the_ends_of_the_depth_range(bool orthographic, float depth, float ndcZ)
+    public void ClipPlanesMapToTheEndsOfTheDepthRange(bool orthographic, float depth, float ndcZ)
     {
         Vector4 clip = Vector4.Transform(new Vector4(0, 0, depth, 1), CameraMath.Projection(Lens(orthographic)));
         Assert.Equal(ndcZ, clip.Z / clip.W, 4);
     }
 
     [Fact]
-    public void The_camera_looks_along_its_forward_axis()
+    public void TheCameraLooksAlongItsForwardAxis()
     {
         CameraLens lens = Lens(false);
         Vector3 ahead = CameraMath.WorldToViewport(lens, Vector3.Zero, Quaternion.Identity, new Vector3(0, 0, 5));
@@ -63,7 +63,7 @@ public class CameraMathTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_viewport_ray_passes_through_the_points_it_projects_from(bool orthographic)
+    public void AViewportRayPassesThroughThePointsItProjectsFrom(bool orthographic)
     {
         CameraLens lens = Lens(orthographic);
         Vector2 v = new(0.2f, 0.7f);

@@ -26,7 +26,7 @@ public sealed class CameraTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Setups))]
-    public void World_to_screen_to_world_returns_the_point_at_its_depth(bool orthographic, float x, float y, float w, float h)
+    public void WorldToScreenToWorldReturnsThePointAtItsDepth(bool orthographic, float x, float y, float w, float h)
     {
         Camera camera = MakeCamera(orthographic, new Rect(x, y, w, h));
         Vector3 world = new(1.5f, 2f, 4f);
@@ -41,7 +41,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_viewport_rect_maps_its_corners_to_pixels_from_the_bottom_left()
+    public void AViewportRectMapsItsCornersToPixelsFromTheBottomLeft()
     {
         Camera camera = MakeCamera(false, new Rect(0.25f, 0.5f, 0.5f, 0.5f));
         Assert.Equal(new Vector3(135f, 480f, 2f), camera.ViewportToScreenPoint(new Vector3(0f, 0f, 2f)));
@@ -54,7 +54,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_target_texture_sets_the_pixel_size()
+    public void ATargetTextureSetsThePixelSize()
     {
         Camera camera = MakeCamera(false, new Rect(0f, 0f, 1f, 1f));
         camera.TargetTexture = new RenderTexture(200, 100);
@@ -63,7 +63,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Projections_follow_the_transform_at_each_call()
+    public void ProjectionsFollowTheTransformAtEachCall()
     {
         Camera camera = MakeCamera(false, new Rect(0f, 0f, 1f, 1f));
         Quaternion turned = camera.Transform.Rotation;
@@ -78,7 +78,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Screen_ray_starts_on_the_near_plane_and_hits_the_unprojected_point()
+    public void ScreenRayStartsOnTheNearPlaneAndHitsTheUnprojectedPoint()
     {
         Camera camera = MakeCamera(false, new Rect(0f, 0f, 1f, 1f));
         var screen = new Vector3(100f, 700f, 0f);
@@ -89,7 +89,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Main_is_the_first_enabled_camera_tagged_main()
+    public void MainIsTheFirstEnabledCameraTaggedMain()
     {
         Camera other = MakeCamera(false, new Rect(0, 0, 1, 1));
         Camera first = MakeCamera(false, new Rect(0, 0, 1, 1));

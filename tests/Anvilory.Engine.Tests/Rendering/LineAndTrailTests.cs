@@ -7,7 +7,7 @@ public sealed class LineAndTrailTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Local_line_positions_move_with_the_object()
+    public void LocalLinePositionsMoveWithTheObject()
     {
         var go = new GameObject("line");
         go.Transform.Position = new Vector3(0, 5, 0);
@@ -26,7 +26,7 @@ public sealed class LineAndTrailTests : IDisposable
     }
 
     [Fact]
-    public void Trail_points_are_left_as_the_object_moves_and_fade_out()
+    public void TrailPointsAreLeftAsTheObjectMovesAndFadeOut()
     {
         var go = new GameObject("trail");
         TrailRenderer trail = go.AddComponent<TrailRenderer>();

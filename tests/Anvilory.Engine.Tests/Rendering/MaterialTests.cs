@@ -3,7 +3,7 @@ namespace Anvilory.Engine.Tests.Rendering;
 public class MaterialTests
 {
     [Fact]
-    public void Properties_by_name_and_id_are_the_same_slot()
+    public void PropertiesByNameAndIdAreTheSameSlot()
     {
         var material = new Material(Shader.Find(Shader.LitName)!);
         int id = Shader.PropertyToID("_EmissionColor");
@@ -17,7 +17,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Unset_values_fall_back_to_shader_defaults()
+    public void UnsetValuesFallBackToShaderDefaults()
     {
         var material = new Material(Shader.Find(Shader.LitName)!);
         Assert.Equal(Color.White, material.Color);
@@ -27,7 +27,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Has_property_knows_declared_and_set_names()
+    public void HasPropertyKnowsDeclaredAndSetNames()
     {
         var material = new Material(Shader.Find(Shader.UnlitName)!);
         Assert.True(material.HasProperty("_Color"));
@@ -38,7 +38,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Keywords_are_kept_once_in_order_and_bump_the_version()
+    public void KeywordsAreKeptOnceInOrderAndBumpTheVersion()
     {
         var material = new Material(Shader.Find(Shader.GradientBackgroundName)!);
         int version = material.Version;
@@ -64,7 +64,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void A_copy_is_independent_and_arrays_are_stored_by_value()
+    public void ACopyIsIndependentAndArraysAreStoredByValue()
     {
         var original = new Material(Shader.Find(Shader.BladeName)!);
         Color[] colors = [Color.Red, Color.White];
@@ -87,7 +87,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Render_queue_follows_the_shader_until_set()
+    public void RenderQueueFollowsTheShaderUntilSet()
     {
         var material = new Material(Shader.Find(Shader.LitName)!);
         Assert.Equal(RenderQueue.Geometry, material.RenderQueue);
@@ -99,7 +99,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Unknown_shader_names_are_not_found()
+    public void UnknownShaderNamesAreNotFound()
     {
         Assert.Null(Shader.Find("Custom/Nothing"));
         Assert.Equal(ShaderKind.ParticlesAdditive, Shader.Find("Particles/Additive")!.Kind);

@@ -11,7 +11,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Version_grows_only_on_real_change()
+    public void VersionGrowsOnlyOnRealChange()
     {
         Mesh mesh = Triangle();
         int version = mesh.Version;
@@ -34,7 +34,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Recalculated_normals_face_the_clockwise_side()
+    public void RecalculatedNormalsFaceTheClockwiseSide()
     {
         // Seen from -z, (0,0) -> (0,1) -> (1,0) turns clockwise: the front faces -z.
         Mesh mesh = Triangle();
@@ -43,7 +43,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Vertex_arrays_are_copies()
+    public void VertexArraysAreCopies()
     {
         Mesh mesh = Triangle();
         Vector3[] copy = mesh.Vertices;
@@ -52,7 +52,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Misuse_is_refused()
+    public void MisuseIsRefused()
     {
         Mesh mesh = Triangle();
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles([0, 1, 3], 0));
@@ -62,7 +62,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Large_meshes_keep_32_bit_indices()
+    public void LargeMeshesKeep32BitIndices()
     {
         const int count = 70_000;
         var mesh = new Mesh();
@@ -72,7 +72,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Sub_meshes_keep_their_own_lists_and_copies_are_deep()
+    public void SubMeshesKeepTheirOwnListsAndCopiesAreDeep()
     {
         Mesh mesh = Triangle();
         mesh.SubMeshCount = 2;
@@ -89,7 +89,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Cube, 1f)]
     [InlineData(PrimitiveType.Sphere, 0.5f)]
     [InlineData(PrimitiveType.Cylinder, 1.5f)]
-    public void Closed_primitives_face_outward(PrimitiveType type, float minimumVolume)
+    public void ClosedPrimitivesFaceOutward(PrimitiveType type, float minimumVolume)
     {
         Mesh mesh = PrimitiveMeshes.Create(type);
         float volume = MeshMath.SignedVolume(mesh.VertexSpan, mesh.GetIndexSpan(0));
@@ -99,7 +99,7 @@ public class MeshTests
     [Theory]
     [InlineData(PrimitiveType.Quad, 0f, 0f, -1f)]
     [InlineData(PrimitiveType.Plane, 0f, 1f, 0f)]
-    public void Flat_primitives_face_their_side(PrimitiveType type, float x, float y, float z)
+    public void FlatPrimitivesFaceTheirSide(PrimitiveType type, float x, float y, float z)
     {
         Mesh mesh = PrimitiveMeshes.Create(type);
         ReadOnlySpan<int> t = mesh.GetIndexSpan(0);
@@ -112,7 +112,7 @@ public class MeshTests
     [InlineData(1f, 1f, -1f, true)]
     [InlineData(-1f, 1f, -1f, false)]
     [InlineData(-1f, -1f, -1f, true)]
-    public void Negative_scale_flips_the_winding(float x, float y, float z, bool flips)
+    public void NegativeScaleFlipsTheWinding(float x, float y, float z, bool flips)
     {
         Matrix4x4 m = Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f) * Matrix4x4.CreateTranslation(1, 2, 3);
         Assert.Equal(flips, MeshMath.FlipsWinding(m));

@@ -21,7 +21,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Rate_over_time_emits_on_the_engine_clock()
+    public void RateOverTimeEmitsOnTheEngineClock()
     {
         ParticleSystem system = MakeSystem();
         system.Emission.RateOverTime = 30f;
@@ -34,7 +34,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void The_first_burst_emits_between_its_counts_once_per_loop()
+    public void TheFirstBurstEmitsBetweenItsCountsOncePerLoop()
     {
         ParticleSystem system = MakeSystem();
         system.Main.Duration = 0.5f;
@@ -49,7 +49,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Stop_and_clear_reach_the_children()
+    public void StopAndClearReachTheChildren()
     {
         ParticleSystem parent = MakeSystem("root");
         ParticleSystem child = MakeSystem("child", parent.Transform);
@@ -72,7 +72,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_system_stopped_before_it_wakes_does_not_play_on_awake()
+    public void ASystemStoppedBeforeItWakesDoesNotPlayOnAwake()
     {
         var go = new GameObject("effect");
         go.SetActive(false);
@@ -85,7 +85,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Particles_die_after_their_lifetime_and_a_non_looping_system_ends()
+    public void ParticlesDieAfterTheirLifetimeAndANonLoopingSystemEnds()
     {
         ParticleSystem system = MakeSystem();
         system.Main.Loop = false;
@@ -102,7 +102,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Gravity_modifier_and_simulation_speed_scale_the_fall()
+    public void GravityModifierAndSimulationSpeedScaleTheFall()
     {
         ParticleSystem system = MakeSystem();
         system.Emission.RateOverTime = 0f;
@@ -119,7 +119,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void World_space_particles_stay_behind_a_moving_emitter_and_local_ones_follow()
+    public void WorldSpaceParticlesStayBehindAMovingEmitterAndLocalOnesFollow()
     {
         ParticleSystem world = MakeSystem("world");
         world.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
@@ -140,7 +140,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Particles_entering_a_force_field_die()
+    public void ParticlesEnteringAForceFieldDie()
     {
         ParticleSystem system = MakeSystem();
         system.Main.StartSpeed = 5f;
@@ -162,7 +162,7 @@ public sealed class ParticleSystemTests : IDisposable
     [InlineData(ParticleSystemShapeType.Cone)]
     [InlineData(ParticleSystemShapeType.Sphere)]
     [InlineData(ParticleSystemShapeType.Box)]
-    public void Shapes_keep_particles_inside_their_volume(ParticleSystemShapeType type)
+    public void ShapesKeepParticlesInsideTheirVolume(ParticleSystemShapeType type)
     {
         ParticleSystem system = MakeSystem();
         system.Emission.RateOverTime = 0f;
@@ -195,7 +195,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Max_particles_caps_emission()
+    public void MaxParticlesCapsEmission()
     {
         ParticleSystem system = MakeSystem();
         system.Main.MaxParticles = 10;

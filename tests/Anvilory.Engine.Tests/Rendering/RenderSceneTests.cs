@@ -27,7 +27,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void Cameras_come_in_depth_order_and_see_only_their_layers()
+    public void CamerasComeInDepthOrderAndSeeOnlyTheirLayers()
     {
         Camera gui = MakeCamera(5f);
         gui.CullingMask = 1 << 5;
@@ -46,7 +46,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void Opaque_is_front_to_back_and_transparent_back_to_front()
+    public void OpaqueIsFrontToBackAndTransparentBackToFront()
     {
         MakeCamera(0f);
         var lit = new Material(Shader.Find(Shader.LitName)!);
@@ -67,7 +67,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_mirrored_copy_shares_the_mesh_and_flips_its_winding()
+    public void AMirroredCopySharesTheMeshAndFlipsItsWinding()
     {
         MakeCamera(0f);
         var lit = new Material(Shader.Find(Shader.LitName)!);
@@ -89,7 +89,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void Each_sub_mesh_gets_its_own_slot_and_a_missing_material_is_reported_as_null()
+    public void EachSubMeshGetsItsOwnSlotAndAMissingMaterialIsReportedAsNull()
     {
         MakeCamera(0f);
         var mesh = PrimitiveMeshes.Cube();
@@ -109,7 +109,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void Building_the_frame_changes_nothing_in_the_scene()
+    public void BuildingTheFrameChangesNothingInTheScene()
     {
         MakeCamera(0f);
         Mesh mesh = PrimitiveMeshes.Cube();
@@ -127,7 +127,7 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
-    public void Command_buffers_come_with_their_camera_in_event_order()
+    public void CommandBuffersComeWithTheirCameraInEventOrder()
     {
         Camera camera = MakeCamera(0f);
         var late = new CommandBuffer { Name = "late" };

@@ -18,7 +18,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Material_access_copies_once_and_leaves_the_asset_alone()
+    public void MaterialAccessCopiesOnceAndLeavesTheAssetAlone()
     {
         Material asset = Lit();
         MeshRenderer a = MeshObject("a", PrimitiveMeshes.Cube(), asset);
@@ -35,7 +35,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_copied_object_gets_its_own_material_on_first_access()
+    public void ACopiedObjectGetsItsOwnMaterialOnFirstAccess()
     {
         Material asset = Lit();
         MeshRenderer original = MeshObject("a", PrimitiveMeshes.Cube(), asset);
@@ -48,7 +48,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Mesh_filter_copies_a_shared_mesh_on_first_access()
+    public void MeshFilterCopiesASharedMeshOnFirstAccess()
     {
         Mesh shared = PrimitiveMeshes.Quad();
         MeshRenderer renderer = MeshObject("a", shared, Lit());
@@ -64,7 +64,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void World_bounds_follow_the_transform()
+    public void InstantiateCopiesMeshesAndMaterialsDeeply()
+    {
+        var material = new Material(Shader.Find(Shader.GradientBackgroundName)!);
+        material.SetFloatArray("_GradientTimes", [0f, 1f]);
+        Mesh mesh = PrimitiveMeshes.Quad();
+
+        Material materialCopy = EngineObject.Instantiate(material);
+        Mesh meshCopy = EngineObject.Instantiate(mesh);
+        material.SetFloatArray("_GradientTimes", [0.5f]);
+        mesh.Clear();
+
+        Assert.Equal([0f, 1f], materialCopy.GetFloatArray("_GradientTimes")!);
+        Assert.Same(material.Shader, materialCopy.Shader);
+        Assert.Equal(4, meshCopy.VertexCount);
+    }
+
+    [Fact]
+    public void PrimitiveObjectsShareOneMeshPerShape()
+    {
+        GameObject a = PrimitiveMeshes.CreateObject(PrimitiveType.Quad);
+        GameObject b = PrimitiveMeshes.CreateObject(PrimitiveType.Quad);
+        Assert.Same(a.GetComponent<MeshFilter>()!.SharedMesh, b.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.Same(PrimitiveMeshes.DefaultMaterial, a.GetComponent<MeshRenderer>()!.SharedMaterial);
+    }
+
+    [Fact]
+    public void WorldBoundsFollowTheTransform()
     {
         MeshRenderer renderer = MeshObject("a", PrimitiveMeshes.Cube(), Lit());
         renderer.Transform.Position = new Vector3(5, 0, 0);

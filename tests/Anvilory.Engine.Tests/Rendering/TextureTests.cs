@@ -7,7 +7,7 @@ public sealed class TextureTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Version_grows_on_apply_and_sampling_changes_only()
+    public void VersionGrowsOnApplyAndSamplingChangesOnly()
     {
         var texture = new Texture2D(4, 2);
         int version = texture.Version;
@@ -21,7 +21,7 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_made_unreadable_refuses_reads_but_keeps_its_pixels_for_upload()
+    public void ATextureMadeUnreadableRefusesReadsButKeepsItsPixelsForUpload()
     {
         var texture = new Texture2D(2, 2);
         texture.SetPixel(0, 0, new Color32(1, 2, 3, 4));
@@ -33,7 +33,7 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
-    public void Sprite_pivot_sets_its_bounds_and_uv_rect()
+    public void SpritePivotSetsItsBoundsAndUvRect()
     {
         var texture = new Texture2D(200, 100);
         Sprite sprite = Sprite.Create(texture, new Rect(100, 0, 100, 100), new Vector2(0.5f, 0f), 100f);
@@ -44,7 +44,7 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
-    public void Temporary_render_textures_are_pooled_by_size()
+    public void TemporaryRenderTexturesArePooledBySize()
     {
         RenderTexture.ClearPool();
         RenderTexture a = RenderTexture.GetTemporary(1000, 1000);
@@ -58,7 +58,7 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
-    public void Blits_and_command_buffers_are_queued_for_the_frame_they_were_made_in()
+    public void BlitsAndCommandBuffersAreQueuedForTheFrameTheyWereMadeIn()
     {
         var mask = new RenderTexture(1000, 1000);
         var brush = new Material(Shader.Find(Shader.MaskBrushName)!);

@@ -55,7 +55,7 @@ public class MeshCutterTests
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void Capped_pieces_are_closed_and_keep_the_volume(PrimitiveType type, Vector3 normal, float offset)
+    public void CappedPiecesAreClosedAndKeepTheVolume(PrimitiveType type, Vector3 normal, float offset)
     {
         Mesh mesh = PrimitiveMeshes.Create(type);
         float whole = Volume(mesh);
@@ -73,7 +73,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void A_plane_that_misses_gives_the_whole_mesh_on_its_side()
+    public void APlaneThatMissesGivesTheWholeMeshOnItsSide()
     {
         Mesh cube = PrimitiveMeshes.Cube();
         MeshCutResult above = MeshCutter.Cut(cube, new Plane(Vector3.UnitY, -2f));
@@ -87,7 +87,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void Cut_edges_interpolate_the_streams()
+    public void CutEdgesInterpolateTheStreams()
     {
         Mesh quad = PrimitiveMeshes.Quad();
         MeshCutResult result = MeshCutter.Cut(quad, new Plane(Vector3.UnitX, 0f), addCap: false);
@@ -100,7 +100,7 @@ public class MeshCutterTests
     }
 
     [Fact]
-    public void Two_sub_mesh_slab_keeps_both_lists_and_caps_them()
+    public void TwoSubMeshSlabKeepsBothListsAndCapsThem()
     {
         // A thin two-layer grid like the blade: face cells in sub-mesh 0, the rim in sub-mesh 1.
         Mesh slab = PrimitiveMeshes.Cube();

@@ -41,7 +41,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void A_slice_splits_the_volume_copies_components_and_calls_back_on_the_main_thread()
+    public void ASliceSplitsTheVolumeCopiesComponentsAndCallsBackOnTheMainThread()
     {
         GameObject part = Part(new Vector3(2f, 1f, 0f));
         float whole = LocalVolume(part);
@@ -73,7 +73,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void A_repeated_id_and_a_request_while_running_are_ignored()
+    public void ARepeatedIdAndARequestWhileRunningAreIgnored()
     {
         GameObject part = Part(Vector3.Zero);
         ObjectSlicer slicer = part.GetComponent<ObjectSlicer>()!;
@@ -92,7 +92,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void Slice_id_zero_is_never_treated_as_a_repeat()
+    public void SliceIdZeroIsNeverTreatedAsARepeat()
     {
         GameObject part = Part(Vector3.Zero);
         ObjectSlicer slicer = part.GetComponent<ObjectSlicer>()!;
@@ -105,7 +105,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void The_copy_made_by_a_slice_ignores_the_same_id()
+    public void TheCopyMadeByASliceIgnoresTheSameId()
     {
         GameObject part = Part(Vector3.Zero);
         int id = SliceIds.Next();
@@ -116,7 +116,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void A_plane_that_misses_changes_nothing()
+    public void APlaneThatMissesChangesNothing()
     {
         GameObject part = Part(Vector3.Zero);
         Mesh before = part.GetComponent<MeshFilter>()!.SharedMesh!;
@@ -126,7 +126,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_part_reports_not_sliced()
+    public void ADestroyedPartReportsNotSliced()
     {
         GameObject part = Part(Vector3.Zero);
         SliceResult? result = null;
@@ -137,7 +137,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void A_mirrored_two_sub_mesh_hierarchy_is_cut_on_both_halves()
+    public void AMirroredTwoSubMeshHierarchyIsCutOnBothHalves()
     {
         // A blade-like root: one slab mesh drawn twice, the second mirrored through z.
         Mesh slab = PrimitiveMeshes.Cube();
@@ -172,7 +172,7 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
-    public void Slice_ids_count_up_from_the_last_one()
+    public void SliceIdsCountUpFromTheLastOne()
     {
         int a = SliceIds.Next();
         int b = SliceIds.Next();
