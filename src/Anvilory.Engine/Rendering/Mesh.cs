@@ -151,7 +151,10 @@ public sealed class Mesh : EngineObject, ICopyableAsset
 
     public void MarkDynamic() => IsDynamic = true;
 
-    /// <summary>Replaces the positions (copied) and recalculates the bounds; an identical array changes nothing.</summary>
+    /// <summary>
+    /// Replaces the positions (copied) and recalculates the bounds; an identical array changes nothing. A new count
+    /// resizes the other streams (kept where they overlap); fewer vertices than the triangles use is refused.
+    /// </summary>
     [OverloadResolutionPriority(1)]
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
@@ -162,7 +165,18 @@ public sealed class Mesh : EngineObject, ICopyableAsset
 
         if (positions.Length != vertices.Length)
         {
+            int needed = MaxIndex() + 1;
+            if (positions.Length < needed)
+            {
+                throw new ArgumentException($"The triangles use {needed} vertices; {positions.Length} were given.", nameof(positions));
+            }
+
             vertices = positions.ToArray();
+            // The other streams follow the new count: kept where they overlap, zero beyond.
+            ResizeStream(ref normals);
+            ResizeStream(ref uv);
+            ResizeStream(ref uv2);
+            ResizeStream(ref colors);
             TopologyChanged();
         }
         else
@@ -340,6 +354,28 @@ public sealed class Mesh : EngineObject, ICopyableAsset
     {
         ArgumentNullException.ThrowIfNull(values, name);
         SetStream(ref stream, (ReadOnlySpan<T>)values, name);
+    }
+
+    private void ResizeStream<T>(ref T[] stream)
+    {
+        if (stream.Length != 0 && stream.Length != vertices.Length)
+        {
+            Array.Resize(ref stream, vertices.Length);
+        }
+    }
+
+    private int MaxIndex()
+    {
+        int max = -1;
+        foreach (int[] list in subMeshes)
+        {
+            foreach (int i in list)
+            {
+                max = Math.Max(max, i);
+            }
+        }
+
+        return max;
     }
 
     private void CheckSubMesh(int subMesh)

@@ -59,6 +59,17 @@ public class MeshTests
         Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1], 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.GetTriangles(1));
         Assert.Throws<ArgumentException>(() => mesh.SetNormals([Vector3.UnitZ]));
+        Assert.Throws<ArgumentException>(() => mesh.SetVertices([Vector3.Zero, Vector3.One]));
+    }
+
+    [Fact]
+    public void ANewVertexCountKeepsTheOtherStreamsInStep()
+    {
+        Mesh mesh = Triangle();
+        mesh.Uv = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX];
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.One]);
+        Assert.Equal([Vector2.Zero, Vector2.UnitY, Vector2.UnitX, Vector2.Zero], mesh.Uv);
+        Assert.Empty(mesh.Normals);
     }
 
     [Fact]

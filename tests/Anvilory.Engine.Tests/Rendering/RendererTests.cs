@@ -90,6 +90,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void VisibleOnlyInsideAViewOfAMatchingCamera()
+    {
+        var eye = new GameObject("camera");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        Camera camera = eye.AddComponent<Camera>();
+        MeshRenderer renderer = MeshObject("a", PrimitiveMeshes.Cube(), Lit());
+        Assert.True(renderer.IsVisible);
+
+        renderer.Transform.Position = new Vector3(0, 0, -20);
+        Assert.False(renderer.IsVisible);
+
+        renderer.Transform.Position = Vector3.Zero;
+        camera.CullingMask = ~(1 << renderer.GameObject.Layer);
+        Assert.False(renderer.IsVisible);
+    }
+
+    [Fact]
     public void WorldBoundsFollowTheTransform()
     {
         MeshRenderer renderer = MeshObject("a", PrimitiveMeshes.Cube(), Lit());
