@@ -12,6 +12,20 @@ public sealed class MeshFilter : Component
     [NonSerialized]
     private bool ownsMesh;
 
+    // Box colliders added to an object with a mesh start at its bounds; kept when a test or caller set its own.
+    public MeshFilter()
+    {
+        BoxCollider.DefaultBoundsProvider ??= LocalMeshBounds;
+    }
+
+    /// <summary>The local bounds of the object's own mesh, or null when it has none.</summary>
+    public static Bounds? LocalMeshBounds(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        MeshFilter? filter = gameObject.GetComponent<MeshFilter>();
+        return filter.IsAlive() && filter!.sharedMesh.IsAlive() ? filter.sharedMesh!.Bounds : null;
+    }
+
     public Mesh? SharedMesh
     {
         get => sharedMesh;

@@ -7,7 +7,6 @@ namespace Anvilory.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    private static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
     private static int seedCounter;
 
     [SerializeField]
@@ -37,8 +36,6 @@ public sealed class ParticleSystem : Behaviour
     [NonSerialized]
     private readonly List<ParticleKillVolume> killVolumes = [];
 
-    /// <summary>The world gravity particles fall by (times their gravity modifier); the physics world sets it.</summary>
-    public static Func<Vector3> GravitySource { get; set; } = () => StandardGravity;
 
     public MainModule Main => main;
 
@@ -167,7 +164,7 @@ public sealed class ParticleSystem : Behaviour
             }
         }
 
-        Simulation.Step(Loop.Time.DeltaTime, Transform.LocalToWorldMatrix, GravitySource(), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(killVolumes));
+        Simulation.Step(Loop.Time.DeltaTime, Transform.LocalToWorldMatrix, Physics.Physics.Gravity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(killVolumes));
     }
 
     private IEnumerable<ParticleSystem> Targets(bool withChildren)

@@ -58,6 +58,8 @@ public static class MeshSlicer
             Assign(copies[i], cut.Positive, capMaterial);
         }
 
+        FitBoxColliders(target);
+        FitBoxColliders(positive);
         return new SliceResult(true, target, positive);
     }
 
@@ -68,6 +70,35 @@ public static class MeshSlicer
         Vector3 localPoint = transform.InverseTransformPoint(pointOnPlane);
         Vector3 localNormal = Vector3.TransformNormal(worldPlane.Normal, Matrix4x4.Transpose(transform.LocalToWorldMatrix));
         return new Plane(localNormal, localPoint);
+    }
+
+    // Each piece's boxes shrink to what is left of its meshes, so the halves do not start inside each other.
+    private static void FitBoxColliders(GameObject piece)
+    {
+        foreach (BoxCollider box in piece.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            Transform owner = box.Transform;
+            Matrix4x4 toOwner = owner.WorldToLocalMatrix;
+            Vector3 min = new(float.MaxValue);
+            Vector3 max = new(float.MinValue);
+            foreach (MeshFilter filter in box.GetComponentsInChildren<MeshFilter>(includeInactive: true))
+            {
+                if (!filter.SharedMesh.IsAlive() || filter.SharedMesh!.VertexCount == 0)
+                {
+                    continue;
+                }
+
+                Bounds b = Renderer.TransformBounds(filter.SharedMesh.Bounds, filter.Transform.LocalToWorldMatrix * toOwner);
+                min = Vector3.Min(min, b.Min);
+                max = Vector3.Max(max, b.Max);
+            }
+
+            if (min.X <= max.X)
+            {
+                box.Center = (min + max) * 0.5f;
+                box.Size = max - min;
+            }
+        }
     }
 
     private static Mesh? DefaultMesh(MeshRenderer renderer) => renderer.GetComponent<MeshFilter>()?.SharedMesh;

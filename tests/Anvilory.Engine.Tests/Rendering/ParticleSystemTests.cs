@@ -116,6 +116,19 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(1, system.GetParticles(particles));
         // One simulated second of free fall at 9.81.
         Assert.Equal(-9.81f, particles[0].Velocity.Y, 0.5f);
+
+        Vector3 gravity = Anvilory.Engine.Physics.Physics.Gravity;
+        try
+        {
+            Anvilory.Engine.Physics.Physics.Gravity = new Vector3(0f, -6.5f, 0f);
+            host.RunSeconds(0.5f);
+            system.GetParticles(particles);
+            Assert.Equal(-9.81f - 6.5f, particles[0].Velocity.Y, 0.5f);
+        }
+        finally
+        {
+            Anvilory.Engine.Physics.Physics.Gravity = gravity;
+        }
     }
 
     [Fact]

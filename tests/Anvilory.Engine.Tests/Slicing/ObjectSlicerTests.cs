@@ -172,6 +172,22 @@ public sealed class ObjectSlicerTests : IDisposable
     }
 
     [Fact]
+    public void BoxCollidersStartAtTheMeshBoundsAndShrinkToEachPiece()
+    {
+        GameObject part = Part(Vector3.Zero);
+        BoxCollider box = part.AddComponent<BoxCollider>();
+        Assert.Equal(new Vector3(1f, 2f, 1f), box.Size);
+
+        SliceResult result = MeshSlicer.Slice(part, new Plane(Vector3.UnitY, new Vector3(0f, 1f, 0f)), cap);
+
+        Assert.Equal(1.5f, box.Size.Y, 1e-4f);
+        Assert.Equal(-0.25f, box.Center.Y, 1e-4f);
+        BoxCollider upper = result.PositivePiece!.GetComponent<BoxCollider>()!;
+        Assert.Equal(0.5f, upper.Size.Y, 1e-4f);
+        Assert.Equal(0.75f, upper.Center.Y, 1e-4f);
+    }
+
+    [Fact]
     public void SliceIdsCountUpFromTheLastOne()
     {
         int a = SliceIds.Next();
