@@ -11,8 +11,9 @@ public sealed class RenderTexture : Texture
     private readonly int width;
     private readonly int height;
 
-    public RenderTexture(int width, int height, int depthBits = 0)
+    public RenderTexture(int width, int height, int depthBits = 0, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
+        _ = format;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         this.width = width;
@@ -26,6 +27,12 @@ public sealed class RenderTexture : Texture
     public override int Height => height;
 
     public int DepthBits { get; }
+
+    /// <summary>Always 32-bit colour, 8 bits per channel.</summary>
+    public RenderTextureFormat Format => RenderTextureFormat.ARGB32;
+
+    /// <summary>False after <see cref="Release"/>: the backend frees its copy and starts from a clear one when next drawn into.</summary>
+    public bool IsCreated { get; private set; } = true;
 
     /// <summary>True while handed out by <see cref="GetTemporary"/>.</summary>
     public bool IsTemporary { get; private set; }
@@ -67,5 +74,19 @@ public sealed class RenderTexture : Texture
     /// <summary>Empties the pool (the engine reset does this between tests).</summary>
     public static void ClearPool() => pool.Clear();
 
-    internal void MarkDrawn() => ContentVersion++;
+    /// <summary>Drops the contents (the backend frees its texture); drawing into it again brings it back.</summary>
+    public void Release()
+    {
+        if (IsCreated)
+        {
+            IsCreated = false;
+            MarkChanged();
+        }
+    }
+
+    internal void MarkDrawn()
+    {
+        IsCreated = true;
+        ContentVersion++;
+    }
 }

@@ -22,22 +22,17 @@ public sealed class Shader
 
     private static readonly Dictionary<string, Shader> byName = BuildShaders();
 
-    // Names other content refers to, mapped onto the fixed set.
+    // Short names content may use, mapped onto the fixed set.
     private static readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal)
     {
-        ["Standard"] = LitName,
-        ["Diffuse"] = LitName,
-        ["Legacy Shaders/Diffuse"] = LitName,
-        ["Mobile/Diffuse"] = LitName,
-        ["Unlit/Color"] = UnlitName,
-        ["Unlit/Texture"] = UnlitName,
-        ["Unlit/Transparent"] = TransparentName,
-        ["Sprites/Default"] = TransparentName,
-        ["UI/Default"] = TransparentName,
-        ["Particles/Additive"] = ParticlesAdditiveName,
-        ["Particles/Standard Unlit"] = ParticlesAdditiveName,
-        ["Mobile/Particles/Additive"] = ParticlesAdditiveName,
-        ["Legacy Shaders/Particles/Additive"] = ParticlesAdditiveName,
+        ["Lit"] = LitName,
+        ["Unlit"] = UnlitName,
+        ["Transparent"] = TransparentName,
+        ["Sprite"] = TransparentName,
+        ["ParticlesAdditive"] = ParticlesAdditiveName,
+        ["GradientBackground"] = GradientBackgroundName,
+        ["Blade"] = BladeName,
+        ["MaskBrush"] = MaskBrushName,
     };
 
     private readonly Dictionary<int, ShaderPropertyType> properties;

@@ -91,7 +91,7 @@ public class MaterialTests
     {
         var material = new Material(Shader.Find(Shader.LitName)!);
         Assert.Equal(RenderQueue.Geometry, material.RenderQueue);
-        material.Shader = Shader.Find("Sprites/Default")!;
+        material.Shader = Shader.Find("Sprite")!;
         Assert.Equal(RenderQueue.Transparent, material.RenderQueue);
         material.RenderQueue = 1500;
         material.RenderQueue = -1;
@@ -102,6 +102,6 @@ public class MaterialTests
     public void UnknownShaderNamesAreNotFound()
     {
         Assert.Null(Shader.Find("Custom/Nothing"));
-        Assert.Equal(ShaderKind.ParticlesAdditive, Shader.Find("Particles/Additive")!.Kind);
+        Assert.Equal(ShaderKind.ParticlesAdditive, Shader.Find("ParticlesAdditive")!.Kind);
     }
 }
