@@ -13,7 +13,12 @@ public static class Resources
 {
     private static readonly Dictionary<string, Func<GameObject>> templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Path, Type Type), object> cache = new();
-    private static readonly List<Loader> loaders = new() { new Loader(typeof(Texture2D), new[] { ".png", ".jpg", ".jpeg" }, Texture2D.FromFile) };
+    private static readonly List<Loader> loaders = new()
+    {
+        new Loader(typeof(Texture2D), new[] { ".png", ".jpg", ".jpeg" }, Texture2D.FromFile),
+        new Loader(typeof(Sprite), new[] { ".png", ".jpg", ".jpeg" }, Rendering.RenderAssetFiles.ReadSprite),
+        new Loader(typeof(Material), new[] { ".json" }, Rendering.RenderAssetFiles.ReadMaterial),
+    };
     private static readonly ConditionalWeakTable<object, string> paths = new();
     private static string? contentRoot;
 

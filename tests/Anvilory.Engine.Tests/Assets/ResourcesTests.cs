@@ -219,4 +219,20 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(255, loaded.GetPixel(1, 1).B);
         Assert.False(new Texture2D(1, 1).LoadImage(new byte[] { 1, 2, 3 }));
     }
+
+    [Fact]
+    public void MaterialsAndSpritesLoadFromTheirFiles()
+    {
+        Write("Data/Mat.json", """{ "shader": "Anvilory/Lit", "color": "#FF8000FF", "floats": { "_ColorBrightness": 1.5 }, "keywords": [ "F_BASE_MASK" ] }""");
+        File.WriteAllBytes(Path.Combine(content, "Resources", "Data", "Pic.png"), new Texture2D(4, 2).EncodeToPNG());
+
+        var material = Resources.Load<Material>("Data/Mat")!;
+        Assert.Equal("Anvilory/Lit", material.Shader.Name);
+        Assert.Equal(1f, material.Color.R);
+        Assert.Equal(1.5f, material.GetFloat("_ColorBrightness"));
+        Assert.True(material.IsKeywordEnabled("F_BASE_MASK"));
+
+        var sprite = Resources.Load<Sprite>("Data/Pic")!;
+        Assert.Equal(4, sprite.Texture.Width);
+    }
 }

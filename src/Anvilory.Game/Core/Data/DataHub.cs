@@ -34,7 +34,6 @@ public sealed class DataHub
 
     internal DataHub()
     {
-        RenderAssetLoaders.EnsureRegistered();
     }
 
     /// <summary>The hub, created on first access.</summary>
