@@ -1,10 +1,14 @@
 namespace Anvilory.Engine.Rendering;
 
-/// <summary>A region of a texture drawn as a quad: rect in texels, pivot 0..1 within the rect, pixels per world unit.</summary>
+/// <summary>
+/// A region of a texture drawn as a quad: rect in texels, pivot 0..1 within the rect, pixels per world unit, and a
+/// nine-slice border in texels (left, bottom, right, top) that sliced UI images keep unstretched.
+/// </summary>
 public sealed class Sprite : EngineObject
 {
-    private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit)
+    private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
+        Border = border;
         Texture = texture;
         Rect = rect;
         Pivot = pivot;
@@ -21,6 +25,11 @@ public sealed class Sprite : EngineObject
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Nine-slice border in texels: x left, y bottom, z right, w top; zero when the sprite is not sliced.</summary>
+    public Vector4 Border { get; }
+
+    public bool HasBorder => Border != Vector4.Zero;
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
@@ -32,7 +41,11 @@ public sealed class Sprite : EngineObject
         new Vector2(Rect.XMin / Texture.Width, Rect.YMin / Texture.Height),
         new Vector2(Rect.XMax / Texture.Width, Rect.YMax / Texture.Height));
 
-    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
+    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f) =>
+        Create(texture, rect, pivot, pixelsPerUnit, Vector4.Zero);
+
+    /// <summary>A sprite with a nine-slice border (texels: left, bottom, right, top).</summary>
+    public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
         ArgumentNullException.ThrowIfNull(texture);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
@@ -41,7 +54,12 @@ public sealed class Sprite : EngineObject
             throw new ArgumentOutOfRangeException(nameof(rect), rect, "The sprite rect must lie inside the texture.");
         }
 
-        return new Sprite(texture, rect, pivot, pixelsPerUnit);
+        if (border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0 || border.X + border.Z > rect.Width || border.Y + border.W > rect.Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(border), border, "The sprite border must be non-negative and fit inside the rect.");
+        }
+
+        return new Sprite(texture, rect, pivot, pixelsPerUnit, border);
     }
 
     /// <summary>The whole texture, pivot in the centre.</summary>
