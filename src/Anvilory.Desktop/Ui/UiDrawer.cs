@@ -1,3 +1,4 @@
+using Anvilory.Engine.UI;
 using Raylib_cs;
 using EngineFont = Anvilory.Engine.UI.Font;
 using EngineTexture = Anvilory.Engine.Assets.Texture2D;

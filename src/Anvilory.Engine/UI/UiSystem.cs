@@ -26,8 +26,6 @@ internal static class UiSystem
         }
 
         installed = true;
-        Font.RegisterLoader();
-        UiSprites.RegisterLoader();
 
         // Hooks live for the process; each frame's work only touches canvases that are enabled now.
         EngineLoop.Subscribe(FramePhase.EarlyUpdate, EarlyUpdate, order: -100);
