@@ -42,7 +42,6 @@ internal sealed class UiDrawer : IDisposable
         PumpTextInput();
         UiRenderList list = UiRenderList.Build();
         int screenHeight = Raylib.GetScreenHeight();
-        Rlgl.DisableBackfaceCulling();
         Rect? scissor = null;
         foreach (UiCanvasBatch batch in list.Canvases)
         {
@@ -84,7 +83,6 @@ internal sealed class UiDrawer : IDisposable
             Raylib.EndScissorMode();
         }
 
-        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
@@ -152,19 +150,35 @@ internal sealed class UiDrawer : IDisposable
     private void DrawTriangles(UiCanvasBatch batch, in UiDrawItem item, int screenHeight)
     {
         uint id = item.Texture != null ? Upload(item.Texture).Id : Rlgl.GetTextureIdDefault();
-        Rlgl.SetTexture(id);
+        // Begin resets the texture when the primitive changes, so the texture is set after it.
         Rlgl.Begin(RlTriangles);
-        for (int i = item.VertexStart; i < item.VertexStart + item.VertexCount; i++)
+        Rlgl.SetTexture(id);
+        for (int i = item.VertexStart; i + 2 < item.VertexStart + item.VertexCount; i += 3)
         {
-            UiVertex v = batch.Vertices[i];
-            Color32 c = v.Color;
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+            UiVertex a = batch.Vertices[i], b = batch.Vertices[i + 1], c = batch.Vertices[i + 2];
+
+            // Culling is decided when the batch flushes, so each triangle goes in counter-clockwise on screen.
+            Vector2 ab = b.Position - a.Position, ac = c.Position - a.Position;
+            if (ab.X * ac.Y - ab.Y * ac.X < 0f)
+            {
+                (b, c) = (c, b);
+            }
+
+            Emit(a, screenHeight);
+            Emit(b, screenHeight);
+            Emit(c, screenHeight);
         }
 
-        Rlgl.End();
         Rlgl.SetTexture(0);
+        Rlgl.End();
+    }
+
+    private static void Emit(in UiVertex v, int screenHeight)
+    {
+        Color32 c = v.Color;
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
     }
 
     // Uploads when the engine texture is new or its version changed; rows go top-first as raylib expects.
