@@ -1,0 +1,12 @@
+using Anvilory.Platform.Jni;
+
+namespace Anvilory.Platform.Android;
+
+/// <summary>The Java classes the stand-in answers; each later plug-in stand-in adds its line here.</summary>
+internal static class StandIns
+{
+    public static void RegisterAll()
+    {
+        QoActivityPlugin.Register();
+    }
+}
