@@ -208,7 +208,7 @@ public sealed partial class AudioSource : Behaviour
         StopMain();
         paused = false;
         pendingStart = 0;
-        main = new AudioVoice(clip, 1f, oneShot: false) { Position = start, Delay = delay, StartFrame = CurrentFrame() };
+        main = new AudioVoice(clip, 1f, oneShot: false) { Position = start, StartPosition = start, Delay = delay, StartFrame = CurrentFrame() };
         AudioSystem.Register(this);
     }
 

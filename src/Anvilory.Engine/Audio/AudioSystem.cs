@@ -139,10 +139,10 @@ public static class AudioSystem
             (AudioVoice voice, AudioSource source, float volume) = frameVoices[i];
             voice.IsVirtual = i >= MaxRealVoices;
             bool audible = ready && !voice.IsVirtual && voice.Clip.LoadState == AudioDataLoadState.Loaded && voice.Clip.Samples > 0;
-            if (!audible || voice.NeedsRestart || voice.ClipVersion != voice.Clip.Version)
+            bool restart = voice.NeedsRestart || (voice.BackendId != 0 && voice.ClipVersion != voice.Clip.Version);
+            if (!audible || restart)
             {
                 ReleaseVoice(voice);
-                voice.NeedsRestart = false;
             }
 
             if (!audible)
@@ -156,7 +156,8 @@ public static class AudioSystem
             if (voice.BackendId == 0)
             {
                 voice.ClipVersion = voice.Clip.Version;
-                voice.BackendId = backend.StartVoice(voice.Clip, (int)voice.Position, p);
+                voice.BackendId = backend.StartVoice(voice.Clip, restart ? (int)voice.Position : voice.DevicePosition, p);
+                voice.NeedsRestart = false;
             }
             else
             {

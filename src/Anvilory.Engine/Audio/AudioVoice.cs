@@ -18,6 +18,15 @@ internal sealed class AudioVoice
 
     public double Position { get; set; }
 
+    /// <summary>Where the voice started; a device voice started in its first frame begins here, so no attack is cut.</summary>
+    public double StartPosition { get; set; }
+
+    /// <summary>Frames the clock has moved so far.</summary>
+    public int FramesAdvanced { get; private set; }
+
+    /// <summary>The sample frame a device voice starting now begins at.</summary>
+    public int DevicePosition => FramesAdvanced <= 1 && !NeedsRestart ? (int)StartPosition : (int)Position;
+
     /// <summary>Unscaled seconds left before the voice starts advancing (PlayDelayed).</summary>
     public double Delay { get; set; }
 
@@ -39,6 +48,7 @@ internal sealed class AudioVoice
     /// <summary>Moves the clock by <paramref name="seconds"/> at <paramref name="rate"/>; false once a non-looping voice has ended.</summary>
     public bool Advance(double seconds, float rate, bool loop)
     {
+        FramesAdvanced++;
         if (Delay > 0)
         {
             Delay -= seconds;

@@ -18,10 +18,19 @@ public abstract class SkeletonComponent : Behaviour
     [SerializeField] private Color color = Color.White;
 
     private SkeletonData? data;
+    private bool dataMissing;
     private readonly SkeletonMesh mesh = new();
 
     /// <summary>Resource path of the skeleton JSON, read at <see cref="Initialize"/> when no data was given.</summary>
-    public string SkeletonDataPath { get => skeletonDataPath; set => skeletonDataPath = value ?? string.Empty; }
+    public string SkeletonDataPath
+    {
+        get => skeletonDataPath;
+        set
+        {
+            skeletonDataPath = value ?? string.Empty;
+            dataMissing = false;
+        }
+    }
 
     public string InitialSkinName { get => initialSkinName; set => initialSkinName = value ?? string.Empty; }
 
@@ -75,11 +84,13 @@ public abstract class SkeletonComponent : Behaviour
             return;
         }
 
-        if (data == null && skeletonDataPath.Length > 0)
+        if (data == null && skeletonDataPath.Length > 0 && !dataMissing)
         {
             data = Resources.Load<SkeletonData>(skeletonDataPath);
             if (data == null)
             {
+                // Warn once; the component stays empty.
+                dataMissing = true;
                 Log.Warning($"SKELETON: [{skeletonDataPath}] not found", this);
                 return;
             }
