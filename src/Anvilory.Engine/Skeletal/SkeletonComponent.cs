@@ -3,7 +3,7 @@ using EngineTime = Anvilory.Engine.Loop.Time;
 namespace Anvilory.Engine.Skeletal;
 
 /// <summary>
-/// Shared part of the skeleton components: holds a <see cref="Skeleton"/> and its <see cref="AnimationState"/>, advances
+/// Shared part of the skeleton components: holds a <see cref="Skeleton"/> and its <see cref="SkeletonAnimationState"/>, advances
 /// them in the Animators phase on scaled time (or unscaled with <see cref="UseUnscaledTime"/>) and rebuilds <see cref="Mesh"/>.
 /// Main thread only.
 /// </summary>
@@ -63,7 +63,7 @@ public abstract class SkeletonComponent : Behaviour
     /// <summary>Null until initialized with data.</summary>
     public Skeleton? Skeleton { get; private set; }
 
-    public AnimationState? AnimationState { get; private set; }
+    public SkeletonAnimationState? AnimationState { get; private set; }
 
     public bool IsValid => Skeleton != null && AnimationState != null;
 
@@ -102,7 +102,7 @@ public abstract class SkeletonComponent : Behaviour
         }
 
         Skeleton = new Skeleton(data);
-        AnimationState = new AnimationState(data);
+        AnimationState = new SkeletonAnimationState(data);
         if (initialSkinName.Length > 0)
         {
             Skeleton.SetSkin(initialSkinName);

@@ -1,6 +1,6 @@
 namespace Anvilory.Engine.Skeletal;
 
-/// <summary>An animation playing or queued on a track of an <see cref="AnimationState"/>. Events are raised on the main thread after the state's update.</summary>
+/// <summary>An animation playing or queued on a track of an <see cref="SkeletonAnimationState"/>. Events are raised on the main thread after the state's update.</summary>
 public sealed class TrackEntry
 {
     internal TrackEntry(int trackIndex, SkeletalAnimation animation, bool loop)

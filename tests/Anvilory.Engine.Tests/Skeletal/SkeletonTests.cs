@@ -64,7 +64,7 @@ public sealed class SkeletonTests
     [Fact]
     public void CompleteFiresOnceWithoutLoopingAndEveryLoopWithIt()
     {
-        var state = new AnimationState(Data());
+        var state = new SkeletonAnimationState(Data());
         int once = 0;
         TrackEntry entry = state.SetAnimation(0, "wave", false);
         entry.Complete += _ => once++;
@@ -88,7 +88,7 @@ public sealed class SkeletonTests
     [Fact]
     public void QueuedAnimationsFollowInOrderWithStartAndEndEvents()
     {
-        var state = new AnimationState(Data());
+        var state = new SkeletonAnimationState(Data());
         var log = new List<string>();
         state.Start += e => log.Add("start " + e);
         state.Complete += e => log.Add("complete " + e);
@@ -113,7 +113,7 @@ public sealed class SkeletonTests
     [Fact]
     public void AddingAfterALoopWaitsForItsCurrentLoopToEnd()
     {
-        var state = new AnimationState(Data());
+        var state = new SkeletonAnimationState(Data());
         state.SetAnimation(0, "nod", true);
         state.Update(1.2f);
         TrackEntry next = state.AddAnimation(0, "wave", false);
@@ -127,7 +127,7 @@ public sealed class SkeletonTests
     [Fact]
     public void ACompleteHandlerCanSetTheNextAnimation()
     {
-        var state = new AnimationState(Data());
+        var state = new SkeletonAnimationState(Data());
         TrackEntry first = state.SetAnimation(0, "nod", false);
         first.Complete += _ => state.SetAnimation(0, "wave", true);
         state.Update(0.6f);
@@ -140,7 +140,7 @@ public sealed class SkeletonTests
     {
         SkeletonData data = Data();
         var skeleton = new Skeleton(data);
-        var state = new AnimationState(data);
+        var state = new SkeletonAnimationState(data);
         state.SetAnimation(0, "wave", false);
         state.Update(0.5f);
         state.Apply(skeleton);

@@ -5,7 +5,7 @@ namespace Anvilory.Engine.Skeletal;
 /// Events (Start, Complete, End) are raised in <see cref="Update"/> after the state changed, so a caller can subscribe to an
 /// entry right after setting it and handlers may set or add animations. Main thread only.
 /// </summary>
-public sealed class AnimationState
+public sealed class SkeletonAnimationState
 {
     private const int MaxCompletesPerUpdate = 16;
 
@@ -13,7 +13,7 @@ public sealed class AnimationState
     private readonly Queue<(TrackEntry Entry, EventKind Kind)> events = new();
     private bool draining;
 
-    public AnimationState(SkeletonData data)
+    public SkeletonAnimationState(SkeletonData data)
     {
         Data = data ?? throw new ArgumentNullException(nameof(data));
     }
