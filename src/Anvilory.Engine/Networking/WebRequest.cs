@@ -1,0 +1,369 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Anvilory.Engine.Networking;
+
+/// <summary>
+/// One HTTP (or file://) request over System.Net.Http. Configure it, call <see cref="SendWebRequest"/> on the main thread,
+/// then read the result once <see cref="IsDone"/>: the transfer runs on a worker and its outcome is published on the main
+/// thread in the next frame's synchronization phase. Not reusable: one send per request.
+/// </summary>
+public sealed class WebRequest : IDisposable
+{
+    private const int ChunkSize = 16 * 1024;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.All,
+        UseCookies = false,
+    })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly List<KeyValuePair<string, string>> requestHeaders = new();
+    private readonly CancellationTokenSource cancel = new();
+    private WebRequestAsyncOperation? operation;
+    private Dictionary<string, string>? responseHeaders;
+    private long downloadedBytes;
+    private long expectedBytes = -1;
+    private volatile bool aborted;
+    private bool disposed;
+
+    public WebRequest(string url, string method = "GET", DownloadHandler? downloadHandler = null, UploadHandlerRaw? uploadHandler = null)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        Url = url;
+        Method = method.ToUpperInvariant();
+        DownloadHandler = downloadHandler;
+        UploadHandler = uploadHandler;
+    }
+
+    public string Url { get; }
+
+    public string Method { get; }
+
+    /// <summary>Receives the body; null discards it. Owned by the request and disposed with it.</summary>
+    public DownloadHandler? DownloadHandler { get; set; }
+
+    public UploadHandlerRaw? UploadHandler { get; set; }
+
+    /// <summary>Seconds the whole request may take before it fails with "Request timeout"; 0 waits forever.</summary>
+    public int Timeout { get; set; }
+
+    public bool IsDone { get; private set; }
+
+    public WebRequestResult Result { get; private set; }
+
+    /// <summary>A description of the failure, or null on success.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The HTTP status of the reply; 0 when no reply arrived (and for file:// URLs).</summary>
+    public long ResponseCode { get; private set; }
+
+    /// <summary>Body bytes received so far (safe to read while the request runs).</summary>
+    public ulong DownloadedBytes => (ulong)Interlocked.Read(ref downloadedBytes);
+
+    /// <summary>0..1 when the reply announced its length; 0 before that, 1 when done.</summary>
+    public float DownloadProgress
+    {
+        get
+        {
+            if (IsDone)
+            {
+                return 1f;
+            }
+
+            long expected = Interlocked.Read(ref expectedBytes);
+            return expected > 0 ? Math.Clamp((float)DownloadedBytes / expected, 0f, 1f) : 0f;
+        }
+    }
+
+    /// <summary>The request headers in the order they were first set.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> RequestHeaders => requestHeaders;
+
+    /// <summary>A GET whose body is kept in memory.</summary>
+    public static WebRequest Get(string url) => new(url, "GET", new DownloadHandlerBuffer());
+
+    /// <summary>A POST of <paramref name="body"/> as UTF-8 bytes with the given content type; the reply's body is kept in memory.</summary>
+    public static WebRequest Post(string url, string body, string contentType)
+    {
+        var upload = new UploadHandlerRaw(new UTF8Encoding(false).GetBytes(body ?? string.Empty)) { ContentType = contentType };
+        return new WebRequest(url, "POST", new DownloadHandlerBuffer(), upload);
+    }
+
+    /// <summary>A GET that writes the body to a file.</summary>
+    public static WebRequest GetFile(string url, string path) => new(url, "GET", new DownloadHandlerFile(path));
+
+    /// <summary>Sets a header, replacing an earlier value in its place. Before sending only.</summary>
+    public void SetRequestHeader(string name, string value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(value);
+        if (operation != null)
+        {
+            throw new InvalidOperationException("Request headers cannot change after the request was sent.");
+        }
+
+        // A line break would let a value smuggle in headers of its own.
+        if (name.AsSpan().IndexOfAny("\r\n:") >= 0 || value.AsSpan().IndexOfAny('\r', '\n') >= 0)
+        {
+            throw new ArgumentException($"Header '{name}' has a character a header cannot hold.", nameof(value));
+        }
+
+        int index = requestHeaders.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        if (index >= 0)
+        {
+            requestHeaders[index] = new KeyValuePair<string, string>(requestHeaders[index].Key, value);
+        }
+        else
+        {
+            requestHeaders.Add(new KeyValuePair<string, string>(name, value));
+        }
+    }
+
+    public string? GetRequestHeader(string name) =>
+        requestHeaders.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+
+    /// <summary>A reply header by name (any case); null when absent or before the reply.</summary>
+    public string? GetResponseHeader(string name) =>
+        name != null && responseHeaders != null && responseHeaders.TryGetValue(name, out string? v) ? v : null;
+
+    /// <summary>The reply's headers with case-insensitive names (repeated headers joined with ", "); null when no reply arrived.</summary>
+    public IReadOnlyDictionary<string, string>? GetResponseHeaders() => responseHeaders;
+
+    /// <summary>Starts the transfer. Main thread only; once per request.</summary>
+    public WebRequestAsyncOperation SendWebRequest()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (operation != null)
+        {
+            throw new InvalidOperationException("A web request can be sent only once.");
+        }
+
+        if (MainThread.Context == null)
+        {
+            throw new InvalidOperationException("The engine loop has not been started.");
+        }
+
+        operation = new WebRequestAsyncOperation(this);
+        if (Timeout > 0)
+        {
+            cancel.CancelAfter(TimeSpan.FromSeconds(Timeout));
+        }
+
+        Task.Run(RunAsync);
+        return operation;
+    }
+
+    /// <summary>Stops a running transfer; it completes with a connection error "Request aborted" in the next frame.</summary>
+    public void Abort()
+    {
+        if (IsDone || aborted)
+        {
+            return;
+        }
+
+        aborted = true;
+        cancel.Cancel();
+    }
+
+    /// <summary>Aborts a running transfer and releases the handlers.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (operation != null && !IsDone)
+        {
+            // The worker still writes to the handler: it disposes it when it stops.
+            Abort();
+            return;
+        }
+
+        DownloadHandler?.Dispose();
+        cancel.Dispose();
+    }
+
+    private async Task RunAsync()
+    {
+        Outcome outcome;
+        try
+        {
+            outcome = await TransferAsync(cancel.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = Outcome.Fail(WebRequestResult.ConnectionError, aborted ? "Request aborted" : "Request timeout");
+        }
+        catch (HandlerWriteException e)
+        {
+            outcome = Outcome.Fail(WebRequestResult.DataProcessingError, "Failed to store the response: " + e.InnerException?.Message);
+        }
+        catch (HttpRequestException e)
+        {
+            outcome = Outcome.Fail(WebRequestResult.ConnectionError, "Cannot connect to destination host: " + e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or NotSupportedException or InvalidOperationException)
+        {
+            outcome = Outcome.Fail(WebRequestResult.ConnectionError, e.Message);
+        }
+
+        try
+        {
+            DownloadHandler?.End(outcome.Result is WebRequestResult.Success or WebRequestResult.ProtocolError);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = Outcome.Fail(WebRequestResult.DataProcessingError, "Failed to store the response: " + e.Message);
+        }
+
+        MainThread.Post(() => Publish(outcome));
+    }
+
+    private async Task<Outcome> TransferAsync(CancellationToken token)
+    {
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out Uri? uri))
+        {
+            return Outcome.Fail(WebRequestResult.ConnectionError, "Malformed URL");
+        }
+
+        if (uri.IsFile)
+        {
+            await using FileStream file = File.OpenRead(uri.LocalPath);
+            Interlocked.Exchange(ref expectedBytes, file.Length);
+            await CopyBodyAsync(file, token).ConfigureAwait(false);
+            return new Outcome(WebRequestResult.Success, null, 0, null);
+        }
+
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        {
+            return Outcome.Fail(WebRequestResult.ConnectionError, $"Unsupported protocol '{uri.Scheme}'");
+        }
+
+        using var message = new HttpRequestMessage(new HttpMethod(Method), uri);
+        if (UploadHandler is { } upload)
+        {
+            message.Content = new ByteArrayContent(upload.Data);
+            if (!string.IsNullOrEmpty(upload.ContentType))
+            {
+                message.Content.Headers.TryAddWithoutValidation("Content-Type", upload.ContentType);
+            }
+        }
+
+        foreach ((string name, string value) in requestHeaders)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value))
+            {
+                continue;
+            }
+
+            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
+            message.Content.Headers.Remove(name);
+            message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        using HttpResponseMessage response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        int code = (int)response.StatusCode;
+        Dictionary<string, string> headers = CollectHeaders(response);
+        if (response.Content.Headers.ContentLength is long length)
+        {
+            Interlocked.Exchange(ref expectedBytes, length);
+        }
+
+        await using (Stream body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false))
+        {
+            await CopyBodyAsync(body, token).ConfigureAwait(false);
+        }
+
+        if (code >= 400)
+        {
+            string error = $"HTTP/{response.Version.Major}.{response.Version.Minor} {code} {response.ReasonPhrase}".TrimEnd();
+            return new Outcome(WebRequestResult.ProtocolError, error, code, headers);
+        }
+
+        return new Outcome(WebRequestResult.Success, null, code, headers);
+    }
+
+    private async Task CopyBodyAsync(Stream body, CancellationToken token)
+    {
+        DownloadHandler? handler = DownloadHandler;
+        Wrap(() => handler?.Begin());
+        var buffer = new byte[ChunkSize];
+        int read;
+        while ((read = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            int n = read;
+            Wrap(() => handler?.Receive(buffer.AsSpan(0, n)));
+            Interlocked.Add(ref downloadedBytes, n);
+        }
+    }
+
+    private static void Wrap(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HandlerWriteException(e);
+        }
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        void Add(HttpHeaders source)
+        {
+            foreach (KeyValuePair<string, IEnumerable<string>> h in source)
+            {
+                string value = string.Join(", ", h.Value);
+                headers[h.Key] = headers.TryGetValue(h.Key, out string? earlier) ? earlier + ", " + value : value;
+            }
+        }
+
+        Add(response.Headers);
+        Add(response.Content.Headers);
+        return headers;
+    }
+
+    private void Publish(Outcome outcome)
+    {
+        Result = outcome.Result;
+        Error = outcome.Error;
+        ResponseCode = outcome.Code;
+        responseHeaders = outcome.Headers;
+        if (DownloadHandler != null)
+        {
+            DownloadHandler.IsDone = true;
+        }
+
+        IsDone = true;
+        if (disposed)
+        {
+            DownloadHandler?.Dispose();
+            cancel.Dispose();
+        }
+
+        operation?.Finish();
+    }
+
+    private sealed record Outcome(WebRequestResult Result, string? Error, long Code, Dictionary<string, string>? Headers)
+    {
+        public static Outcome Fail(WebRequestResult result, string error) => new(result, error, 0, null);
+    }
+
+    private sealed class HandlerWriteException : Exception
+    {
+        public HandlerWriteException(Exception inner)
+            : base(inner.Message, inner)
+        {
+        }
+    }
+}

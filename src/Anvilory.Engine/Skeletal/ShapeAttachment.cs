@@ -1,0 +1,69 @@
+namespace Anvilory.Engine.Skeletal;
+
+/// <summary>
+/// A flat-coloured generated shape: a circle or an ellipse (a fan whose rim may take <see cref="RimColor"/> for soft shading)
+/// or a simple polygon (counter-clockwise or clockwise, convex or not).
+/// </summary>
+public sealed class ShapeAttachment : Attachment
+{
+    public ShapeAttachment(string name, ShapeKind kind)
+        : base(name)
+    {
+        Kind = kind;
+    }
+
+    public ShapeKind Kind { get; }
+
+    /// <summary>Half-width and half-height for an ellipse; both the radius for a circle.</summary>
+    public float RadiusX { get; set; }
+
+    public float RadiusY { get; set; }
+
+    public int Segments { get; set; } = 32;
+
+    /// <summary>Colour of a circle's or ellipse's rim; null keeps it flat.</summary>
+    public Color? RimColor { get; set; }
+
+    public IReadOnlyList<Vector2> Vertices { get; set; } = Array.Empty<Vector2>();
+
+    internal override void Tessellate(List<Vector2> positions, List<Vector2> uvs, List<Color> colors, List<int> indices)
+    {
+        int baseIndex = positions.Count;
+        if (Kind == ShapeKind.Polygon)
+        {
+            foreach (Vector2 v in Vertices)
+            {
+                positions.Add(v);
+                uvs.Add(Vector2.Zero);
+                colors.Add(Color);
+            }
+
+            foreach (int i in Triangulator.Triangulate(Vertices))
+            {
+                indices.Add(baseIndex + i);
+            }
+
+            return;
+        }
+
+        int segments = Math.Max(Segments, 3);
+        positions.Add(Vector2.Zero);
+        uvs.Add(Vector2.Zero);
+        colors.Add(Color);
+        Color rim = RimColor ?? Color;
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            positions.Add(new Vector2(MathF.Cos(a) * RadiusX, MathF.Sin(a) * RadiusY));
+            uvs.Add(Vector2.Zero);
+            colors.Add(rim);
+        }
+
+        for (int i = 0; i < segments; i++)
+        {
+            indices.Add(baseIndex);
+            indices.Add(baseIndex + 1 + i);
+            indices.Add(baseIndex + 1 + ((i + 1) % segments));
+        }
+    }
+}

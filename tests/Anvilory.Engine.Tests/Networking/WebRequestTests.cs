@@ -1,0 +1,196 @@
+using System.Collections;
+
+namespace Anvilory.Engine.Tests.Networking;
+
+public sealed class WebRequestTests : IDisposable
+{
+    private readonly HeadlessHost host = HeadlessHost.Start();
+    private readonly LoopbackServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        host.Dispose();
+    }
+
+    /// <summary>Steps frames in real time until the request is done (at most five seconds).</summary>
+    private void Wait(WebRequest request)
+    {
+        DateTime until = DateTime.UtcNow.AddSeconds(5);
+        while (!request.IsDone && DateTime.UtcNow < until)
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(request.IsDone, "The request did not finish in time.");
+    }
+
+    [Fact]
+    public void GetReadsStatusHeadersAndBody()
+    {
+        using WebRequest request = WebRequest.Get(server.Url("hello"));
+        WebRequestAsyncOperation op = request.SendWebRequest();
+        Assert.False(op.IsDone);
+        Wait(request);
+
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        Assert.Null(request.Error);
+        Assert.Equal(200, request.ResponseCode);
+        Assert.Equal("hello, мир", request.DownloadHandler!.Text);
+        Assert.Equal((ulong)request.DownloadHandler.Data!.Length, request.DownloadedBytes);
+        Assert.Equal("yes", request.GetResponseHeader("x-REPLY"));
+        Assert.StartsWith("text/plain", request.GetResponseHeaders()!["Content-Type"]);
+        Assert.Throws<InvalidOperationException>(() => request.SendWebRequest());
+    }
+
+    [Fact]
+    public void MissingPageIsAProtocolErrorWithItsCode()
+    {
+        using WebRequest request = WebRequest.Get(server.Url("nothing-here"));
+        request.SendWebRequest();
+        Wait(request);
+        Assert.Equal(WebRequestResult.ProtocolError, request.Result);
+        Assert.Equal(404, request.ResponseCode);
+        Assert.Contains("404", request.Error);
+        Assert.Equal("no such page", request.DownloadHandler!.Text);
+    }
+
+    [Fact]
+    public void PostSendsARawUtf8BodyAndHeadersInInsertionOrder()
+    {
+        using WebRequest request = WebRequest.Post(server.Url("echo"), "{\"name\":\"клинок\"}", "application/json");
+        request.SetRequestHeader("X-Second", "b");
+        request.SetRequestHeader("X-Custom", "first");
+        request.SetRequestHeader("x-second", "replaced");
+        request.SetRequestHeader("X-Custom", "kept-in-place");
+        Assert.Equal(new[] { "X-Second", "X-Custom" }, request.RequestHeaders.Select(h => h.Key));
+        Assert.Throws<ArgumentException>(() => request.SetRequestHeader("X-Bad", "a\r\nInjected: yes"));
+        request.SendWebRequest();
+        Wait(request);
+
+        Assert.Equal(201, request.ResponseCode);
+        (string method, string body, string? type, string[] names, string? custom) = server.LastEcho;
+        Assert.Equal("POST", method);
+        Assert.Equal("{\"name\":\"клинок\"}", body);
+        Assert.Equal("application/json", type);
+        Assert.Equal("kept-in-place", custom);
+        Assert.True(Array.IndexOf(names, "X-Second") < Array.IndexOf(names, "X-Custom"));
+        Assert.Equal("got " + body.Length, request.DownloadHandler!.Text);
+    }
+
+    [Fact]
+    public void TimeoutAndAbortAreConnectionErrorsWithoutAReply()
+    {
+        using WebRequest slow = WebRequest.Get(server.Url("slow"));
+        slow.Timeout = 1;
+        using WebRequest aborted = WebRequest.Get(server.Url("slow"));
+        slow.SendWebRequest();
+        aborted.SendWebRequest();
+        host.Step();
+        aborted.Abort();
+        Wait(aborted);
+        Wait(slow);
+
+        Assert.Equal(WebRequestResult.ConnectionError, aborted.Result);
+        Assert.Equal("Request aborted", aborted.Error);
+        Assert.Equal(0, aborted.ResponseCode);
+        Assert.Equal(WebRequestResult.ConnectionError, slow.Result);
+        Assert.Equal("Request timeout", slow.Error);
+        Assert.Equal(0, slow.ResponseCode);
+        Assert.Null(slow.GetResponseHeaders());
+    }
+
+    [Fact]
+    public void UnreachableHostIsAConnectionError()
+    {
+        string url;
+        using (var closed = new LoopbackServer())
+        {
+            url = closed.Url("hello");
+        }
+
+        using WebRequest request = WebRequest.Get(url);
+        request.SendWebRequest();
+        Wait(request);
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Equal(0, request.ResponseCode);
+        Assert.NotNull(request.Error);
+    }
+
+    [Fact]
+    public void DownloadWritesTheBodyToAFileAndAFailedOneLeavesNoPart()
+    {
+        string target = Path.Combine(host.DataFolder, "downloads", "blob.bin");
+        using WebRequest request = WebRequest.GetFile(server.Url("blob"), target);
+        request.SendWebRequest();
+        Wait(request);
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        byte[] bytes = File.ReadAllBytes(target);
+        Assert.Equal(100_000, bytes.Length);
+        Assert.Equal(unchecked((byte)(99_999 * 7)), bytes[^1]);
+        Assert.Equal(100_000ul, request.DownloadedBytes);
+
+        using WebRequest failed = WebRequest.GetFile(server.Url("slow"), target);
+        ((DownloadHandlerFile)failed.DownloadHandler!).RemoveFileOnAbort = true;
+        failed.Timeout = 1;
+        failed.SendWebRequest();
+        Wait(failed);
+        Assert.False(File.Exists(target));
+        Assert.False(File.Exists(target + ".part"));
+    }
+
+    [Fact]
+    public void FileUrlsReadLocalFiles()
+    {
+        string file = Path.Combine(host.DataFolder, "local.txt");
+        File.WriteAllText(file, "local text");
+        using WebRequest request = WebRequest.Get(new Uri(file).AbsoluteUri);
+        request.SendWebRequest();
+        Wait(request);
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        Assert.Equal(0, request.ResponseCode);
+        Assert.Equal("local text", request.DownloadHandler!.Text);
+
+        using WebRequest missing = WebRequest.Get(new Uri(file + ".none").AbsoluteUri);
+        missing.SendWebRequest();
+        Wait(missing);
+        Assert.Equal(WebRequestResult.ConnectionError, missing.Result);
+    }
+
+    [Fact]
+    public void CompletionResumesAwaitsAndRoutinesInsideTheFrameOnTheMainThread()
+    {
+        using WebRequest awaited = WebRequest.Get(server.Url("hello"));
+        (int Thread, bool InFrame)? resumed = null;
+        async Task Send()
+        {
+            await awaited.SendWebRequest();
+            resumed = (Environment.CurrentManagedThreadId, EngineLoop.InFrame);
+        }
+
+        Task pending = Send();
+        Wait(awaited);
+        host.Step();
+        Assert.True(pending.IsCompletedSuccessfully);
+        Assert.Equal((MainThread.ManagedThreadId, true), resumed);
+
+        var runner = new GameObject("net").AddComponent<Runner>();
+        using WebRequest yielded = WebRequest.Get(server.Url("hello"));
+        string? text = null;
+        IEnumerator Routine()
+        {
+            yield return yielded.SendWebRequest();
+            text = yielded.DownloadHandler!.Text;
+        }
+
+        runner.StartRoutine(Routine());
+        Wait(yielded);
+        host.Step();
+        Assert.Equal("hello, мир", text);
+    }
+
+    private sealed class Runner : Behaviour
+    {
+    }
+}
