@@ -1,4 +1,7 @@
+using Anvilory.Desktop.Audio;
 using Anvilory.Desktop.Platform;
+using Anvilory.Desktop.Ui;
+using Anvilory.Platform.Android;
 using Anvilory.Desktop.Rendering;
 using Anvilory.Desktop.Samples;
 using Raylib_cs;
@@ -77,8 +80,13 @@ internal static class DesktopApp
                 EngineRandom.InitState(seed);
             }
 
+            using var audio = new RaylibAudioBackend();
+            audio.Install();
+            using var uiDrawer = new UiDrawer();
             var input = new RaylibInput();
             var renderer = new DesktopRenderer();
+            renderer.AddOverlay(uiDrawer.Draw);
+            QoActivityPlugin.Presenter = new UiPopupPresenter();
             EngineLoop.BeforeInput += () => PumpWindow(input);
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 

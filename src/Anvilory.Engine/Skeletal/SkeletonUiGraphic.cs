@@ -1,0 +1,54 @@
+namespace Anvilory.Engine.Skeletal;
+
+/// <summary>
+/// Draws the <see cref="SkeletonGraphic"/> on the same object inside a UI canvas: its triangles, batch by batch,
+/// in the rect's space (origin at the pivot), tinted by the graphic's colour and the canvas-group alpha.
+/// </summary>
+public sealed class SkeletonUiGraphic : UI.Graphic
+{
+    private UiVertexBuffer buffer = new();
+
+    protected internal override void Populate(UI.UiDrawContext context)
+    {
+        SkeletonGraphic? skeleton = GetComponent<SkeletonGraphic>();
+        if (skeleton == null || !skeleton.IsValid)
+        {
+            return;
+        }
+
+        SkeletonMesh mesh = skeleton.Mesh;
+        Color tint = Color * skeleton.Color;
+        foreach (SkeletonBatch batch in mesh.Batches)
+        {
+            buffer.Clear();
+            for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
+            {
+                SkeletonVertex v = mesh.Vertices[mesh.Indices[i]];
+                buffer.Add(new UI.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+            }
+
+            Texture2D? texture = batch.ImagePath == null ? null : Resources.Load<Texture2D>(batch.ImagePath);
+            context.AddTriangles(buffer.Span, texture);
+        }
+    }
+
+    private sealed class UiVertexBuffer
+    {
+        private UI.UiVertex[] items = new UI.UiVertex[64];
+        private int count;
+
+        public ReadOnlySpan<UI.UiVertex> Span => items.AsSpan(0, count);
+
+        public void Clear() => count = 0;
+
+        public void Add(UI.UiVertex v)
+        {
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, items.Length * 2);
+            }
+
+            items[count++] = v;
+        }
+    }
+}
