@@ -18,9 +18,10 @@ public sealed class PlayerDataServiceImpl(IPrefsService prefs) : IPlayerDataServ
         get
         {
             string? name = prefs.GetString(PrefsKeys.SelectedSwordMaterial, null);
-            // Names only: a stored number is not a material name.
+            // Names of real materials only: a stored number or "None" falls back.
             if (name != null && !char.IsAsciiDigit(name[0]) && name[0] != '-'
-                && Enum.TryParse(name, ignoreCase: false, out SwordMaterialType material) && Enum.IsDefined(material))
+                && Enum.TryParse(name, ignoreCase: false, out SwordMaterialType material) && Enum.IsDefined(material)
+                && material != SwordMaterialType.None)
             {
                 return material;
             }
