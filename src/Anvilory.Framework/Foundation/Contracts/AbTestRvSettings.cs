@@ -1,7 +1,7 @@
 namespace Anvilory.Framework.Foundation.Contracts;
 
 /// <summary>A/B record of the rewarded-video sequence: the main slots, then the loop repeated after them.</summary>
-public sealed class AbTestRvSettings : IAbTestData
+public class AbTestRvSettings : IAbTestData
 {
     public RewardedVideoShowingAdsState[] RewardedMain { get; set; } =
         [RewardedVideoShowingAdsState.None, RewardedVideoShowingAdsState.FreeReward, RewardedVideoShowingAdsState.None, RewardedVideoShowingAdsState.Rewarded];

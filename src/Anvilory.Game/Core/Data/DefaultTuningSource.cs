@@ -1,9 +1,11 @@
+using Anvilory.Framework.Foundation.Container;
 using Anvilory.Game.Shell.AbTests;
+using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Game.Core.Data;
 
-/// <summary>The tuning source before the game's services exist: no UA overrides, no A/B record.</summary>
+/// <summary>The tuning source before the game's services exist: no UA overrides; the A/B record once the A/B service is ready.</summary>
 public sealed class DefaultTuningSource : ITuningSource
 {
     public static readonly DefaultTuningSource Instance = new();
@@ -14,5 +16,5 @@ public sealed class DefaultTuningSource : ITuningSource
 
     public IUaService? UaService => null;
 
-    public AbTestData? AbTestData => null;
+    public AbTestData? AbTestData => Services.AbTestService.GetAbTestData();
 }

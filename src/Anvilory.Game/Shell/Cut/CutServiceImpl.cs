@@ -1,0 +1,32 @@
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Services;
+
+namespace Anvilory.Game.Shell.Cut;
+
+/// <summary>The cut stage service. For now it keeps the counters only: the cut stage's objects do not exist yet.</summary>
+public sealed class CutServiceImpl(IPlayerDataService playerData, ILevelService level) : ICutService
+{
+    public IPlayerDataService PlayerData { get; } = playerData;
+
+    public ILevelService Level { get; } = level;
+
+    public SliceableGroup? SliceableGroup { get; private set; }
+
+    public int CutsRemaining { get; set; }
+
+    public int WinCutsRemaining { get; set; }
+
+    // TODO: build the row, the cut controller and the mini game once the cut stage's components exist.
+    public void CreateSliceableGroup() => throw new NotSupportedException("The cut stage cannot be built yet.");
+
+    public void CreateCutController(int cutCount) => throw new NotSupportedException("The cut stage cannot be built yet.");
+
+    public void CreateMiniGameCut() => throw new NotSupportedException("The cutting mini game cannot be built yet.");
+
+    public void DisposeAll()
+    {
+        SliceableGroup = null;
+        CutsRemaining = 0;
+        WinCutsRemaining = 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Anvilory.Game.Shell.Services;
+
+/// <summary>Counters kept for analytics; main thread.</summary>
+public interface IAnalyticsDataService
+{
+    /// <summary>Counts one more start of the 0-based level.</summary>
+    void IncreaseAttemptAtLevel(int levelIndex);
+}

@@ -1,0 +1,13 @@
+namespace Anvilory.Game.Shell.Services;
+
+/// <summary>The player's money, the game's only currency; there is no change event, counters poll <see cref="GetMoney"/>. Main thread.</summary>
+public interface ICurrencyService
+{
+    int GetMoney();
+
+    /// <summary>Adds the amount (a negative one lowers the money); the sum stops at the 32-bit limits.</summary>
+    void EarnMoney(int amount);
+
+    /// <exception cref="ArgumentOutOfRangeException">The amount is more than the current money; nothing changes.</exception>
+    void SpendMoney(int amount);
+}

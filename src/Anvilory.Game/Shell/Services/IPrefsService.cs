@@ -1,0 +1,35 @@
+namespace Anvilory.Game.Shell.Services;
+
+/// <summary>
+/// The game's road to persistent storage. Writes stay in memory until the engine saves its store; only
+/// <see cref="DeleteKey"/> and <see cref="DeleteAll"/> save at once. Main thread.
+/// </summary>
+public interface IPrefsService
+{
+    int GetInt(string key, int defaultValue);
+
+    void SetInt(string key, int value);
+
+    /// <summary>Stored as decimal text; an empty text reads as 0.</summary>
+    /// <exception cref="FormatException">The stored text is not a decimal integer.</exception>
+    long GetLong(string key, long defaultValue);
+
+    void SetLong(string key, long value);
+
+    /// <summary>With a null default a stored empty text also reads as null.</summary>
+    string? GetString(string key, string? defaultValue);
+
+    void SetString(string key, string value);
+
+    /// <summary>True exactly when the stored int is 1.</summary>
+    bool GetBool(string key, bool defaultValue);
+
+    void SetBool(string key, bool value);
+
+    void DeleteKey(string key);
+
+    /// <summary>Removes every entry of the engine store, not only the game's.</summary>
+    void DeleteAll();
+
+    bool HasKey(string key);
+}

@@ -1,0 +1,6 @@
+namespace Anvilory.Game.Shell.Services;
+
+/// <summary>Progress toward the chests handed out after a level; main thread.</summary>
+public interface IRewardService
+{
+}
