@@ -54,6 +54,20 @@ internal static class DesktopApp
 
     private static int RunWindow(DesktopOptions options)
     {
+        InputScript? script = null;
+        if (options.InputScriptPath != null)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(options.InputScriptPath));
+            }
+            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
         RegisterScenes();
         string scene = options.Scene ?? (SceneManager.HasScene(GameSceneName) ? GameSceneName : PlaceholderScene.Name);
         if (!SceneManager.HasScene(scene))
@@ -87,7 +101,11 @@ internal static class DesktopApp
             var renderer = new DesktopRenderer();
             renderer.AddOverlay(uiDrawer.Draw);
             QoActivityPlugin.Presenter = new UiPopupPresenter();
-            EngineLoop.BeforeInput += () => PumpWindow(input);
+            EngineLoop.BeforeInput += () =>
+            {
+                PumpWindow(input);
+                script?.Feed(Time.FrameCount + 1);
+            };
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
@@ -151,5 +169,9 @@ internal static class DesktopApp
         input.Poll();
     }
 
-    private static void RegisterScenes() => PlaceholderScene.Register();
+    private static void RegisterScenes()
+    {
+        PlaceholderScene.Register();
+        UiDemoScene.Register();
+    }
 }

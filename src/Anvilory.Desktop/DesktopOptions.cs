@@ -14,6 +14,7 @@ internal sealed record DesktopOptions
           --seed N            seed of the engine's random numbers
           --size WxH          window size in pixels (default 540x960)
           --debug             debug build behaviour (developer overlay and logs)
+          --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME")
           --help              this text
         Keys: F4 (held) presses four touches at once.
         """;
@@ -25,6 +26,8 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public int? Seed { get; init; }
+
+    public string? InputScriptPath { get; init; }
 
     public int Width { get; init; } = 540;
 
@@ -80,6 +83,9 @@ internal sealed record DesktopOptions
                 case "--data-dir":
                     engineArgs.Add(arg);
                     engineArgs.Add(Path.GetFullPath(Value()));
+                    break;
+                case "--input-script":
+                    options = options with { InputScriptPath = Path.GetFullPath(Value()) };
                     break;
                 case "--debug":
                     engineArgs.Add(arg);
