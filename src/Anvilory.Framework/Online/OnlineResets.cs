@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Anvilory.Framework.Online.Reachability;
 using Anvilory.Framework.Online.Utils;
 
 namespace Anvilory.Framework.Online;
@@ -15,5 +16,6 @@ internal static class OnlineResets
     {
         DeviceInfo.Reset();
         StorageUtility.Reset();
+        ReachabilityHandler.Reset();
     }
 }

@@ -1,4 +1,6 @@
 using Anvilory.Framework.Online.Http;
+using Anvilory.Platform.Android;
+using Anvilory.Platform.Jni;
 using Anvilory.Framework.Tests.Foundation.Util;
 using TaskExtensions = Anvilory.Framework.Online.Http.TaskExtensions;
 
@@ -9,14 +11,15 @@ public sealed class TaskExtensionsTests : HttpTestBase
     [Fact]
     public void ReachabilityWaitHoldsTheSendUntilTheNetworkComesBack()
     {
-        Application.InternetReachability = NetworkReachability.NotReachable;
+        JavaRuntime.Reset();
+        QoNetworkReachabilityPlugin.SetInternetReachability(NetworkReachability.NotReachable);
         Task<IHttpGetResponse> send = new EngineHttpClient(server.Endpoint).Get("/m").AddInternetReachabilityWaiter().SendAsync();
 
         Pump(Task.Delay(1300));
         Assert.False(send.IsCompleted);
         Assert.Empty(server.Requests);
 
-        Application.InternetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        QoNetworkReachabilityPlugin.SetInternetReachability(NetworkReachability.ReachableViaCarrierDataNetwork);
         Assert.Equal(200, Run(send).ResponseCode);
         Assert.Single(server.Requests);
     }
