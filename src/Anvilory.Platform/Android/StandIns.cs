@@ -8,5 +8,6 @@ internal static class StandIns
     public static void RegisterAll()
     {
         QoActivityPlugin.Register();
+        QoNetworkReachabilityPlugin.Register();
     }
 }

@@ -1,0 +1,106 @@
+using Anvilory.Engine.Networking;
+
+namespace Anvilory.Framework.Online.Http;
+
+/// <summary>
+/// An asynchronous HTTP client over the engine's web requests, against one endpoint. Sends start on the engine's main
+/// thread and resume there; the client owns no threads and no locks. Log lines go to the engine log in every build.
+/// </summary>
+public sealed partial class EngineHttpClient : IHttpClient
+{
+    public const string NetworkExceptionMessage = "Network exception";
+
+    // How often a running engine request is checked for completion.
+    private const int PollIntervalMilliseconds = 100;
+
+    private readonly OrderedDictionary<string, string> headers = new(StringComparer.Ordinal);
+
+    /// <param name="endpoint">Base URL; every trailing "/" is removed.</param>
+    public EngineHttpClient(string endpoint)
+    {
+        ArgumentNullException.ThrowIfNull(endpoint);
+        Endpoint = endpoint.TrimEnd('/');
+    }
+
+    public string Endpoint { get; }
+
+    public IDictionary<string, string> Headers => headers;
+
+    public IHttpGetRequest Get(string url) => new HttpGetRequest(this, GetCompleteUrl(url));
+
+    public IHttpPostRequest Post(string url, string postData) => new HttpPostRequest(this, GetCompleteUrl(url), postData);
+
+    public IHttpDownloadFileRequest DownloadFile(string url, string outputPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(outputPath);
+        return new HttpDownloadFileRequest(this, GetCompleteUrl(url), outputPath);
+    }
+
+    /// <summary>A url starting with "/" is appended to the endpoint; any other is taken as an absolute URL.</summary>
+    /// <exception cref="ArgumentException">The url is null or empty.</exception>
+    public string GetCompleteUrl(string url)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(url);
+        return url[0] == '/' ? Endpoint + url : url;
+    }
+
+    /// <summary>
+    /// Sets the headers in order, starts the request and checks it every 100 ms until done. A failed wait (cancellation
+    /// included) aborts the request and fails with the same error; <paramref name="afterAbort"/> then runs on the main
+    /// thread once the engine has let go of the request. The result is the status, 0 when no reply arrived.
+    /// </summary>
+    internal static async Task<int> SendWebRequestAsync(
+        WebRequest request, IEnumerable<KeyValuePair<string, string>> requestHeaders, CancellationToken token, Action? afterAbort = null)
+    {
+        foreach ((string name, string value) in requestHeaders)
+        {
+            request.SetRequestHeader(name, value);
+        }
+
+        WebRequestAsyncOperation operation = request.SendWebRequest();
+        while (!request.IsDone)
+        {
+            try
+            {
+                await Task.Delay(PollIntervalMilliseconds, token);
+            }
+            catch (Exception)
+            {
+                request.Abort();
+                if (afterAbort != null)
+                {
+                    operation.Completed += _ => afterAbort();
+                }
+
+                throw;
+            }
+        }
+
+        if (request.Result == WebRequestResult.ConnectionError)
+        {
+            Log.Error(NetworkExceptionMessage);
+        }
+
+        return (int)request.ResponseCode;
+    }
+
+    /// <summary>The reply's headers (names matched without regard to case; empty when none) with the ETag's surrounding quotes removed.</summary>
+    internal static IReadOnlyDictionary<string, string> GetResponseHeaders(WebRequest request)
+    {
+        var result = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        if (request.GetResponseHeaders() is { } received)
+        {
+            foreach ((string name, string value) in received)
+            {
+                result[name] = value;
+            }
+        }
+
+        if (result.TryGetValue(HttpResponse.ETagHeader, out string? eTag))
+        {
+            result[HttpResponse.ETagHeader] = eTag.Trim('"');
+        }
+
+        return result;
+    }
+}

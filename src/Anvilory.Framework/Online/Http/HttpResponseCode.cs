@@ -1,0 +1,9 @@
+namespace Anvilory.Framework.Online.Http;
+
+/// <summary>The HTTP statuses the online modules test for.</summary>
+public static class HttpResponseCode
+{
+    public const int Ok = 200;
+    public const int NotModified = 304;
+    public const int BadRequest = 400;
+}

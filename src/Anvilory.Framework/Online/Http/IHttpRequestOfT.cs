@@ -1,0 +1,7 @@
+namespace Anvilory.Framework.Online.Http;
+
+/// <summary>A request whose sends complete with a <typeparamref name="T"/>.</summary>
+public interface IHttpRequest<T> : IHttpRequest
+    where T : IHttpResponse
+{
+}

@@ -1,0 +1,9 @@
+namespace Anvilory.Framework.Online.Http;
+
+/// <summary>A reply: its status (0 when no reply arrived) and its headers, names matched without regard to case.</summary>
+public interface IHttpResponse
+{
+    int ResponseCode { get; }
+
+    IReadOnlyDictionary<string, string> Headers { get; }
+}

@@ -1,0 +1,27 @@
+namespace Anvilory.Framework.Online.Reachability;
+
+/// <summary>The source for runs inside the editor: polls the engine's reachability every second on the caller's context.</summary>
+public sealed class ReachabilityEditor : Reachability
+{
+    private readonly ReachabilityEditorHandler handler;
+
+    public ReachabilityEditor(Action<NetworkStatus> setter)
+        : base(setter)
+    {
+        handler = new ReachabilityEditorHandler();
+        handler.Initialize(this);
+    }
+
+    public static IReadOnlyDictionary<NetworkReachability, NetworkStatus> NetworkStatusByType { get; } = new Dictionary<NetworkReachability, NetworkStatus>
+    {
+        [NetworkReachability.NotReachable] = NetworkStatus.NotReachable,
+        [NetworkReachability.ReachableViaCarrierDataNetwork] = NetworkStatus.ReachableViaWwan,
+        [NetworkReachability.ReachableViaLocalAreaNetwork] = NetworkStatus.ReachableViaWiFi,
+    };
+
+    public ReachabilityEditorHandler Handler => handler;
+
+    public override NetworkStatus GetNetworkStatus() => NetworkStatusByType[Application.InternetReachability];
+
+    public void InternetReachabilityChanged(NetworkReachability value) => ReportNetworkStatus(NetworkStatusByType[value]);
+}

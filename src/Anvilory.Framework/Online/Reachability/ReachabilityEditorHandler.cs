@@ -1,0 +1,55 @@
+namespace Anvilory.Framework.Online.Reachability;
+
+/// <summary>The polling loop of <see cref="ReachabilityEditor"/>; reports a change of the engine's value only.</summary>
+public sealed class ReachabilityEditorHandler
+{
+    /// <summary>Seconds between checks.</summary>
+    public const double NetworkReachabilityCheckFrequency = 1.0;
+
+    private NetworkReachability applicationNetworkReachability;
+    private CancellationTokenSource? cancellationTokenSource;
+    private ReachabilityEditor? reachability;
+
+    /// <summary>The last engine value seen; setting a different one reports it.</summary>
+    public NetworkReachability ApplicationNetworkReachability
+    {
+        get => applicationNetworkReachability;
+        set
+        {
+            if (value == applicationNetworkReachability)
+            {
+                return;
+            }
+
+            applicationNetworkReachability = value;
+            reachability?.InternetReachabilityChanged(value);
+        }
+    }
+
+    /// <summary>Records the engine's current value and starts checking it every second.</summary>
+    public void Initialize(ReachabilityEditor reachabilityEditor)
+    {
+        reachability = reachabilityEditor;
+        applicationNetworkReachability = Application.InternetReachability;
+        cancellationTokenSource = new CancellationTokenSource();
+        _ = CheckNetworkReachability(cancellationTokenSource.Token, NetworkReachabilityCheckFrequency);
+    }
+
+    /// <summary>Until cancelled: takes the engine's value, then waits <paramref name="frequency"/> seconds.</summary>
+    public async Task CheckNetworkReachability(CancellationToken token, double frequency)
+    {
+        try
+        {
+            while (!token.IsCancellationRequested)
+            {
+                ApplicationNetworkReachability = Application.InternetReachability;
+                await Task.Delay(TimeSpan.FromSeconds(frequency), token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public void StopChecking() => cancellationTokenSource?.Cancel();
+}

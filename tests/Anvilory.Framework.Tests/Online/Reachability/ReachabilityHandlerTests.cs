@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using Anvilory.Framework.Online.Reachability;
+using Anvilory.Platform.Android;
+using Anvilory.Platform.Jni;
+
+namespace Anvilory.Framework.Tests.Online.Reachability;
+
+public sealed class ReachabilityHandlerTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly ConcurrentQueue<(NetworkStatus Status, int Thread)> events = new();
+
+    public ReachabilityHandlerTests()
+    {
+        host = HeadlessHost.Start();
+        JavaRuntime.Reset();
+    }
+
+    public void Dispose()
+    {
+        JavaRuntime.Reset();
+        host.Dispose();
+    }
+
+    private ReachabilityHandler Subscribe()
+    {
+        ReachabilityHandler handler = ReachabilityHandler.Instance;
+        handler.NetworkReachabilityStatusChanged += s => events.Enqueue((s, Environment.CurrentManagedThreadId));
+        return handler;
+    }
+
+    private static void Settle() => Assert.True(JavaThread.WaitIdle(TimeSpan.FromSeconds(5)));
+
+    [Fact]
+    public void FirstReadTakesThePluginsStatusAndRegistersItsCallback()
+    {
+        Application.InternetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+
+        ReachabilityHandler handler = Subscribe();
+
+        Assert.Same(handler, ReachabilityHandler.Instance);
+        Assert.Equal(NetworkStatus.ReachableViaWwan, handler.NetworkStatus);
+        Assert.True(QoNetworkReachabilityPlugin.HasCallback);
+        Assert.Single(JavaRuntime.CallsOf(QoNetworkReachabilityPlugin.ClassName, ReachabilityAndroid.MethodInit));
+        Assert.Single(JavaRuntime.CallsOf(QoNetworkReachabilityPlugin.ClassName, ReachabilityAndroid.MethodGetNetworkStatus));
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void PluginChangesArriveOnItsThreadAndRepeatsRaiseNothing()
+    {
+        ReachabilityHandler handler = Subscribe();
+        Assert.Equal(NetworkStatus.ReachableViaWiFi, handler.NetworkStatus);
+
+        QoNetworkReachabilityPlugin.SetInternetReachability(NetworkReachability.NotReachable);
+        Settle();
+        handler.SetNetworkStatus(NetworkStatus.NotReachable);
+        QoNetworkReachabilityPlugin.SetInternetReachability(NetworkReachability.ReachableViaCarrierDataNetwork);
+        Settle();
+
+        Assert.Equal(NetworkStatus.ReachableViaWwan, handler.NetworkStatus);
+        Assert.Equal([NetworkStatus.NotReachable, NetworkStatus.ReachableViaWwan], events.Select(e => e.Status));
+        Assert.All(events, e => Assert.Equal(JavaThread.ManagedThreadId, e.Thread));
+    }
+
+    [Fact]
+    public void DirectChangeOfTheEngineValueIsSeenWithinAboutASecond()
+    {
+        ReachabilityHandler handler = Subscribe();
+
+        Application.InternetReachability = NetworkReachability.NotReachable;
+        DateTime until = DateTime.UtcNow.AddSeconds(3);
+        while (handler.NetworkStatus != NetworkStatus.NotReachable && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal(NetworkStatus.NotReachable, handler.NetworkStatus);
+        Settle();
+        Assert.Equal([NetworkStatus.NotReachable], events.Select(e => e.Status));
+    }
+
+    [Fact]
+    public void SubscribingFromTwoThreadsAtOnceLosesNoHandler()
+    {
+        ReachabilityHandler handler = ReachabilityHandler.Instance;
+        int calls = 0;
+        var handlers = Enumerable.Range(0, 2000).Select(_ => (Action<NetworkStatus>)(_ => Interlocked.Increment(ref calls))).ToArray();
+
+        Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, half =>
+        {
+            for (int i = half; i < handlers.Length; i += 2)
+            {
+                handler.NetworkReachabilityStatusChanged += handlers[i];
+            }
+        });
+        handler.NetworkStatus = NetworkStatus.NotReachable;
+        Assert.Equal(handlers.Length, calls);
+
+        Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, half =>
+        {
+            for (int i = half; i < handlers.Length; i += 2)
+            {
+                handler.NetworkReachabilityStatusChanged -= handlers[i];
+            }
+        });
+        handler.NetworkStatus = NetworkStatus.ReachableViaWiFi;
+        Assert.Equal(handlers.Length, calls);
+    }
+
+    [Fact]
+    public void EditorSourceReportsOnlyChangesOfTheEngineValue()
+    {
+        var reported = new List<NetworkStatus>();
+        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        var editor = new ReachabilityEditor(reported.Add);
+
+        Assert.Equal(NetworkStatus.ReachableViaWiFi, editor.GetNetworkStatus());
+        host.RunFrames(2);
+        Assert.Empty(reported);
+
+        Application.InternetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        DateTime until = DateTime.UtcNow.AddSeconds(3);
+        while (reported.Count == 0 && DateTime.UtcNow < until)
+        {
+            host.Step();
+            Thread.Sleep(5);
+        }
+
+        editor.Handler.StopChecking();
+        Assert.Equal([NetworkStatus.ReachableViaWwan], reported);
+    }
+}
