@@ -1,11 +1,12 @@
 using Anvilory.Engine.Animation;
+using Anvilory.Engine.Rendering;
 
 namespace Anvilory.Framework.Foundation.Util;
 
-/// <summary>Plays, stops and rewinds the legacy clip players on an object and its active descendants. Main thread.</summary>
-public static partial class SceneObjectAnimationExtension
+/// <summary>Plays, stops and rewinds the particle effects and legacy clip players on an object and its active descendants. Main thread.</summary>
+public static class SceneObjectAnimationExtension
 {
-    /// <summary>Every state of every clip player gets the playback speed.</summary>
+    /// <summary>Every clip state gets the playback speed, every effect the simulation speed.</summary>
     public static void SpeedFX(this GameObject go, float speed)
     {
         foreach (LegacyAnimation animation in Animations(go))
@@ -16,7 +17,10 @@ public static partial class SceneObjectAnimationExtension
             }
         }
 
-        SpeedEffects(go, speed);
+        foreach (ParticleSystem effect in Effects(go))
+        {
+            effect.Main.SimulationSpeed = speed;
+        }
     }
 
     /// <summary>Each clip player shows the first frame of its clip and stops.</summary>
@@ -33,7 +37,12 @@ public static partial class SceneObjectAnimationExtension
 
     public static void ResetFX(this GameObject go)
     {
-        ResetEffects(go);
+        foreach (ParticleSystem effect in Effects(go))
+        {
+            effect.Clear(withChildren: false);
+            effect.Play(withChildren: false);
+        }
+
         foreach (LegacyAnimation animation in Animations(go))
         {
             animation.Stop();
@@ -44,7 +53,15 @@ public static partial class SceneObjectAnimationExtension
 
     public static void StopFX(this GameObject go, bool cleanup)
     {
-        StopEffects(go, cleanup);
+        foreach (ParticleSystem effect in Effects(go))
+        {
+            effect.Stop(withChildren: false);
+            if (cleanup)
+            {
+                effect.Clear(withChildren: true);
+            }
+        }
+
         foreach (LegacyAnimation animation in Animations(go))
         {
             animation.Stop();
@@ -53,7 +70,11 @@ public static partial class SceneObjectAnimationExtension
 
     public static void PlayFX(this GameObject go)
     {
-        PlayEffects(go);
+        foreach (ParticleSystem effect in Effects(go))
+        {
+            effect.Play(withChildren: false);
+        }
+
         foreach (LegacyAnimation animation in Animations(go))
         {
             animation.Play();
@@ -66,11 +87,9 @@ public static partial class SceneObjectAnimationExtension
         return go.GetComponentsInChildren<LegacyAnimation>();
     }
 
-    static partial void SpeedEffects(GameObject go, float speed);
-
-    static partial void ResetEffects(GameObject go);
-
-    static partial void StopEffects(GameObject go, bool cleanup);
-
-    static partial void PlayEffects(GameObject go);
+    private static ParticleSystem[] Effects(GameObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        return go.GetComponentsInChildren<ParticleSystem>();
+    }
 }

@@ -1,4 +1,5 @@
 using Anvilory.Engine.Animation;
+using Anvilory.Engine.Rendering;
 using Anvilory.Framework.Foundation.Util;
 
 namespace Anvilory.Framework.Tests.Foundation.Util;
@@ -139,6 +140,48 @@ public sealed class SceneObjectExtensionTests : IDisposable
         var rect = new Rect(0f, 0f, 4f, 2f);
         Assert.Equal(new Rect(-2f, -1f, 8f, 4f), rect.ScaleSizeBy(2f));
         Assert.Equal(new Rect(0f, 0f, 8f, 4f), rect.ScaleSizeBy(2f, Vector2.Zero));
+    }
+
+    [Fact]
+    public void RenderQueuesEachMeshAtItsUnturnedOffset()
+    {
+        var root = new GameObject("Root");
+        root.Transform.Position = new Vector3(5f, 0f, 0f);
+        GameObject cube = PrimitiveMeshes.CreateObject(PrimitiveType.Cube);
+        cube.Transform.SetParent(root.Transform, false);
+        cube.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        Material own = cube.GetComponent<Renderer>()!.SharedMaterial!;
+        Shader other = Shader.Find(Shader.UnlitName)!;
+        SceneObjectExtension.replaceShader = other;
+        try
+        {
+            root.Render(new Vector3(0f, 10f, 0f), Quat.Euler(0f, 90f, 0f), new Vector3(2f, 2f, 2f));
+        }
+        finally
+        {
+            SceneObjectExtension.replaceShader = null;
+        }
+
+        RenderCommand draw = Assert.Single(Graphics.Pending);
+        Assert.Equal(RenderCommandKind.DrawMesh, draw.Kind);
+        Assert.Equal(new Vector3(1f, 10f, 0f), draw.Matrix.Translation);
+        Assert.Same(other, draw.Material!.Shader);
+        Assert.NotSame(other, own.Shader);
+    }
+
+    [Fact]
+    public void LightmapSlotIsTheFirstPropertyTheMaterialHas()
+    {
+        var material = new Material(Shader.Find(Shader.UnlitName)!);
+        var texture = new Texture2D(2, 2);
+        Assert.False(material.IsAOMaterial());
+        material.SetLightmapTexture(texture);
+        Assert.Null(material.GetLightmapTexture());
+
+        material.SetTexture(MaterialExtension.AO_KEY, null);
+        Assert.True(material.IsAOMaterial());
+        material.SetLightmapTexture(texture);
+        Assert.Same(texture, material.GetLightmapTexture());
     }
 
     public sealed class Marker : Behaviour
