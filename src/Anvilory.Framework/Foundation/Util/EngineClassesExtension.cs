@@ -3,6 +3,19 @@ namespace Anvilory.Framework.Foundation.Util;
 /// <summary>Pose resets, world scale, deferred destroy and scene lookups on engine objects. Main thread.</summary>
 public static partial class EngineClassesExtension
 {
+    /// <summary>Makes a UI rectangle cover its parent (anchors 0..1, no offsets, unit scale); any other transform is left alone.</summary>
+    public static void FillParent(this Transform transform)
+    {
+        if (transform is RectTransform rect)
+        {
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+            rect.LocalScale = Vector3.One;
+        }
+    }
+
     /// <summary>The engine's deferred destroy (at the end of the frame).</summary>
     public static void SafeDestroy(this EngineObject? o) => EngineObject.Destroy(o);
 

@@ -57,7 +57,7 @@ public static partial class SceneObjectExtension
         }
     }
 
-    /// <summary>On each renderer of the hierarchy (active or not): the sorting layer and, when given, the sorting order.</summary>
+    /// <summary>On each renderer and canvas of the hierarchy (active or not): the sorting layer and, when given, the sorting order.</summary>
     public static void SetSortingLayerRecursively(this GameObject? go, string newLayer, int? newOrder)
     {
         if (go == null)
@@ -72,6 +72,16 @@ public static partial class SceneObjectExtension
             if (newOrder.HasValue)
             {
                 renderer.SortingOrder = newOrder.Value;
+            }
+        }
+
+        Canvas? canvas = go.GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            canvas.SortingLayerName = newLayer;
+            if (newOrder.HasValue)
+            {
+                canvas.SortingOrder = newOrder.Value;
             }
         }
 

@@ -135,6 +135,27 @@ public sealed class SceneObjectExtensionTests : IDisposable
     }
 
     [Fact]
+    public void FillParentAndSortingLayersReachUiObjects()
+    {
+        var panel = new GameObject("Panel", typeof(RectTransform));
+        var rect = (RectTransform)panel.Transform;
+        rect.AnchorMin = new Vector2(0.3f, 0.3f);
+        rect.OffsetMax = new Vector2(5f, 5f);
+        rect.FillParent();
+        Assert.Equal(Vector2.Zero, rect.AnchorMin);
+        Assert.Equal(Vector2.One, rect.AnchorMax);
+        Assert.Equal(Vector2.Zero, rect.OffsetMax);
+
+        Canvas canvas = panel.AddComponent<Canvas>();
+        GameObject cube = PrimitiveMeshes.CreateObject(PrimitiveType.Cube);
+        cube.Transform.SetParent(panel.Transform);
+        panel.SetSortingLayerRecursively("Overlay", 3);
+        Assert.Equal("Overlay", canvas.SortingLayerName);
+        Assert.Equal(3, cube.GetComponent<Renderer>()!.SortingOrder);
+        Assert.Equal("Overlay", cube.GetComponent<Renderer>()!.SortingLayerName);
+    }
+
+    [Fact]
     public void RectScalesAboutItsPivot()
     {
         var rect = new Rect(0f, 0f, 4f, 2f);
