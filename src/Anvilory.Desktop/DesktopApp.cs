@@ -1,6 +1,7 @@
 using Anvilory.Desktop.Audio;
 using Anvilory.Desktop.Platform;
 using Anvilory.Desktop.Ui;
+using Anvilory.Framework.Foundation.Util.DebugGui;
 using Anvilory.Platform.Android;
 using Anvilory.Desktop.Rendering;
 using Anvilory.Desktop.Samples;
@@ -100,6 +101,9 @@ internal static class DesktopApp
             var input = new RaylibInput();
             var renderer = new DesktopRenderer();
             renderer.AddOverlay(uiDrawer.Draw);
+            var debugPainter = new RaylibDebugGuiPainter();
+            CustomGUI.Painter = debugPainter;
+            renderer.AddOverlay(debugPainter.Draw);
             QoActivityPlugin.Presenter = new UiPopupPresenter();
             EngineLoop.BeforeInput += () =>
             {
