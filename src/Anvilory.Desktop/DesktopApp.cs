@@ -99,7 +99,7 @@ internal static class DesktopApp
             audio.Install();
             using var uiDrawer = new UiDrawer();
             var input = new RaylibInput();
-            var renderer = new DesktopRenderer();
+            using var renderer = new DesktopRenderer();
             renderer.AddOverlay(uiDrawer.Draw);
             var debugPainter = new RaylibDebugGuiPainter();
             CustomGUI.Painter = debugPainter;
@@ -177,5 +177,6 @@ internal static class DesktopApp
     {
         PlaceholderScene.Register();
         UiDemoScene.Register();
+        EngineDemoScene.Register();
     }
 }

@@ -1,0 +1,210 @@
+using Raylib_cs;
+using Color = Anvilory.Engine.Mathematics.Color;
+using EngineTexture = Anvilory.Engine.Rendering.Texture;
+using Material = Anvilory.Engine.Rendering.Material;
+using Mesh = Anvilory.Engine.Rendering.Mesh;
+
+namespace Anvilory.Desktop.Rendering;
+
+/// <summary>
+/// Single draws with their GL state: sub-meshes, CPU-built triangles and full-target quads, each through the program
+/// its material names (the fallback when it has none). Holds the current camera's matrices. Main (GL) thread only.
+/// </summary>
+internal sealed unsafe class DrawCalls : IDisposable
+{
+    private readonly ShaderLibrary shaders;
+    private readonly MaterialBinder binder;
+    private readonly MeshUploader meshes;
+    private readonly RenderWarnings warnings;
+    private readonly StreamGeometry stream = new();
+    private readonly Mesh fullScreenQuad = FullScreenQuad();
+
+    public DrawCalls(ShaderLibrary shaders, TextureCache textures, MeshUploader meshes, RenderWarnings warnings)
+    {
+        this.shaders = shaders;
+        this.meshes = meshes;
+        this.warnings = warnings;
+        binder = new MaterialBinder(textures);
+    }
+
+    public FrameLights Lights { get; } = new();
+
+    /// <summary>World to clip of the camera being drawn; identity outside cameras (matrices then map to clip space).</summary>
+    public Matrix4x4 ViewProjection { get; set; } = Matrix4x4.Identity;
+
+    public Vector3 Eye { get; set; }
+
+    public List<StreamVertex> StreamVertices => stream.Vertices;
+
+    /// <summary>The blending a material asks for when drawn in the transparent or particle passes.</summary>
+    public static BlendKind BlendOf(Material? material) => material?.Shader.Kind switch
+    {
+        ShaderKind.ParticlesAdditive => BlendKind.Additive,
+        _ => BlendKind.Alpha,
+    };
+
+    public void DrawMesh(Mesh mesh, int subMesh, Material? material, in Matrix4x4 world, bool flipWinding, BlendKind blend, bool depthWrite, int pass = -1, Sprite? sprite = null, Color? tint = null, string? owner = null)
+    {
+        GpuMesh gpu = meshes.Prepare(mesh);
+        bool background = material?.Shader.Kind == ShaderKind.GradientBackground;
+        if (background)
+        {
+            // Backgrounds sit on the far plane behind what is already drawn; their matrix maps straight to clip space.
+            SetState(depthTest: true, depthWrite: false, cullFace: null, BlendKind.Opaque);
+        }
+        else
+        {
+            SetState(depthTest: true, depthWrite, ClipSpace.CulledFace(flipWinding), blend);
+        }
+
+        GpuProgram program = Begin(material, pass, null, sprite, tint ?? Color.White, owner ?? mesh.Name);
+        program.SetMatrix("u_mvp", background ? world : world * ViewProjection);
+        program.SetMatrix("u_model", world);
+        program.SetMatrix("u_normalMatrix", Matrix4x4.Invert(world, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : world);
+        program.SetFloat("u_atFar", background ? 1f : 0f);
+        program.SetFloat("u_flipWinding", flipWinding ? 1f : 0f);
+        foreach (GpuChunk chunk in gpu.Chunks)
+        {
+            foreach (SubMeshRange range in chunk.Plan.Ranges)
+            {
+                if (range.SubMesh == subMesh && range.Count > 0)
+                {
+                    Rlgl.EnableVertexArray(chunk.Vao);
+                    Rlgl.DrawVertexArrayElements(range.Offset, range.Count, null);
+                }
+            }
+        }
+
+        Rlgl.DisableVertexArray();
+        program.Done();
+    }
+
+    /// <summary>Draws <see cref="StreamVertices"/> (world-space triangles, both faces) and empties them.</summary>
+    public void DrawStream(Material? material, BlendKind blend, string owner)
+    {
+        if (StreamVertices.Count == 0)
+        {
+            return;
+        }
+
+        SetState(depthTest: true, depthWrite: false, cullFace: null, blend);
+        GpuProgram program = Begin(material, -1, null, null, Color.White, owner);
+        program.SetMatrix("u_mvp", ViewProjection);
+        program.SetMatrix("u_model", Matrix4x4.Identity);
+        program.SetMatrix("u_normalMatrix", Matrix4x4.Identity);
+        program.SetFloat("u_atFar", 0f);
+        stream.Draw();
+        program.Done();
+        StreamVertices.Clear();
+    }
+
+    /// <summary>Covers the bound target with a material pass, <paramref name="source"/> as its main texture (a blit).</summary>
+    public void DrawFullTarget(EngineTexture? source, Material? material, int pass, Material copyMaterial)
+    {
+        GpuMesh gpu = meshes.Prepare(fullScreenQuad);
+        Material used = material ?? copyMaterial;
+        SetState(depthTest: false, depthWrite: false, cullFace: null, used.IsTransparent ? BlendOf(used) : BlendKind.Opaque);
+        GpuProgram program = Begin(used, pass, source, null, Color.White, used.Name);
+        program.SetMatrix("u_mvp", Matrix4x4.Identity);
+        program.SetMatrix("u_model", Matrix4x4.Identity);
+        program.SetMatrix("u_normalMatrix", Matrix4x4.Identity);
+        program.SetFloat("u_atFar", 0f);
+        GpuChunk chunk = gpu.Chunks[0];
+        Rlgl.EnableVertexArray(chunk.Vao);
+        Rlgl.DrawVertexArrayElements(0, chunk.Plan.Indices.Length, null);
+        Rlgl.DisableVertexArray();
+        program.Done();
+    }
+
+    /// <summary>Puts back the state raylib's own 2D drawing expects.</summary>
+    public static void RestoreRaylibState()
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(ClipSpace.CullBack);
+    }
+
+    public void Dispose()
+    {
+        stream.Dispose();
+        EngineObject.DestroyImmediate(fullScreenQuad);
+    }
+
+    private GpuProgram Begin(Material? material, int pass, EngineTexture? source, Sprite? sprite, Color tint, string owner)
+    {
+        if (material is null)
+        {
+            warnings.Once("material:" + owner, $"{owner} has no material, drawing the fallback");
+            GpuProgram fallback = shaders.Get(ProgramKind.Fallback);
+            fallback.Use();
+            return fallback;
+        }
+
+        GpuProgram program = shaders.Get(ShaderLibrary.ProgramFor(material.Shader.Kind));
+        program.Use();
+        if (program.Kind != ProgramKind.Fallback)
+        {
+            binder.Bind(program, material, pass, source, sprite, tint, Lights, Eye);
+        }
+
+        return program;
+    }
+
+    private static void SetState(bool depthTest, bool depthWrite, int? cullFace, BlendKind blend)
+    {
+        if (depthTest)
+        {
+            Rlgl.EnableDepthTest();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
+
+        if (depthWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        if (cullFace is int face)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(face);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        switch (blend)
+        {
+            case BlendKind.Opaque:
+                Rlgl.DisableColorBlend();
+                break;
+            case BlendKind.Alpha:
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(BlendMode.Alpha);
+                break;
+            case BlendKind.Additive:
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(BlendMode.Additive);
+                break;
+        }
+    }
+
+    private static Mesh FullScreenQuad()
+    {
+        var mesh = new Mesh { Name = "Full-target quad" };
+        mesh.Vertices = [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)];
+        mesh.Uv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
+        mesh.Triangles = [0, 1, 2, 2, 3, 0];
+        return mesh;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Anvilory.Desktop.Rendering;
+
+/// <summary>The GLSL programs the renderer compiles; several engine shaders share one.</summary>
+internal enum ProgramKind
+{
+    Fallback = 0,
+    Lit = 1,
+    Blade = 2,
+    Unlit = 3,
+    Particles = 4,
+    Gradient = 5,
+    MaskBrush = 6,
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+using Color = Anvilory.Engine.Mathematics.Color;
+
+namespace Anvilory.Desktop.Rendering;
+
+internal sealed partial class RaylibRenderer
+{
+    private void BindScreen() => Bind((0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    // The camera's target (texture or window) with its viewport; engine pixels are scaled to the window's framebuffer.
+    private void BindCamera(CameraView view)
+    {
+        Rect r = view.PixelRect;
+        if (view.Target is { } target)
+        {
+            Bind((textures.Target(target).Id, Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height)));
+            return;
+        }
+
+        float sx = Screen.Width > 0 ? Raylib.GetRenderWidth() / (float)Screen.Width : 1f;
+        float sy = Screen.Height > 0 ? Raylib.GetRenderHeight() / (float)Screen.Height : 1f;
+        Bind((0, Round(r.X * sx), Round(r.Y * sy), Round(r.Width * sx), Round(r.Height * sy)));
+    }
+
+    private void BindTargetOrCamera(RenderTexture? target, CameraView? view)
+    {
+        if (target.IsAlive())
+        {
+            Bind((textures.Target(target!).Id, 0, 0, target!.Width, target.Height));
+        }
+        else if (view is not null)
+        {
+            BindCamera(view);
+        }
+        else
+        {
+            BindScreen();
+        }
+    }
+
+    private void Bind((uint Framebuffer, int X, int Y, int Width, int Height) target)
+    {
+        bound = target;
+        if (target.Framebuffer == 0)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(target.Framebuffer);
+        }
+
+        Rlgl.Viewport(target.X, target.Y, Math.Max(1, target.Width), Math.Max(1, target.Height));
+    }
+
+    private void Clear(CameraClearFlags flags, Color background)
+    {
+        switch (flags)
+        {
+            case CameraClearFlags.Skybox or CameraClearFlags.SolidColor:
+                ClearBound(colour: true, depth: true, background);
+                break;
+            case CameraClearFlags.Depth:
+                ClearBound(colour: false, depth: true, background);
+                break;
+        }
+    }
+
+    // Clears the bound viewport only (a camera with a small rect leaves the rest alone).
+    private void ClearBound(bool colour, bool depth, Color background)
+    {
+        if (!colour && !depth)
+        {
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(bound.X, bound.Y, Math.Max(1, bound.Width), Math.Max(1, bound.Height));
+        // glClear honours the write masks: they keep what is not being cleared.
+        if (depth)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        Color32 c = (Color32)background;
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        if (!colour)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+        }
+
+        Rlgl.ClearScreenBuffers();
+        if (!colour)
+        {
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static int Round(float v) => (int)MathF.Round(v);
+}
