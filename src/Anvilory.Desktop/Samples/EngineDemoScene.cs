@@ -23,9 +23,10 @@ internal static class EngineDemoScene
     public static readonly Color BackgroundBottom = new(0.55f, 0.83f, 0.98f);
 
     private static readonly Vector3 SunDirection = new(0.45f, -0.6f, 0.65f);
-    private static readonly Color Steel = new(0.78f, 0.84f, 0.92f);
-    private static readonly Color SteelEdge = new(0.93f, 0.96f, 1f);
-    private static readonly Color Stone = new(0.42f, 0.45f, 0.52f);
+    private static readonly Color Steel = new(0.6f, 0.68f, 0.78f);
+    private static readonly Color SteelEdge = new(0.8f, 0.86f, 0.95f);
+    private static readonly Color Stone = new(0.66f, 0.62f, 0.58f);
+    private static readonly Color Hub = new(0.28f, 0.31f, 0.4f);
     private static readonly Color Bolt = new(0.95f, 0.78f, 0.3f);
     private static readonly Color Grip = new(0.78f, 0.24f, 0.2f);
     private static readonly Color Gold = new(1f, 0.74f, 0.22f);
@@ -45,7 +46,7 @@ internal static class EngineDemoScene
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Quat.LookRotation(SunDirection);
         Light sunLight = sun.AddComponent<Light>();
-        sunLight.Intensity = 1.05f;
+        sunLight.Intensity = 0.9f;
         sunLight.Color = new Color(1f, 0.97f, 0.92f);
 
         var glow = new GameObject("Contact glow");
@@ -71,14 +72,19 @@ internal static class EngineDemoScene
         wheel.Transform.LocalScale = new Vector3(WheelRadius * 2f, 0.16f, WheelRadius * 2f);
         wheel.AddComponent<SpinningCube>().degreesPerSecond = new Vector3(0f, 0f, -160f);
 
+        GameObject hub = Primitive(PrimitiveType.Cylinder, "Hub", Lit(Hub, rim: 0.3f));
+        hub.Transform.SetParent(wheel.Transform, false);
+        hub.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        hub.Transform.LocalScale = new Vector3(0.55f, 0.8f, 0.55f);
+
         Material boltMaterial = Lit(Bolt, rim: 0.3f);
         for (int i = 0; i < 4; i++)
         {
             GameObject bolt = Primitive(PrimitiveType.Sphere, "Bolt", boltMaterial);
             bolt.Transform.SetParent(wheel.Transform, false);
             float a = i * MathF.PI * 0.5f;
-            bolt.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.3f, -1f, MathF.Sin(a) * 0.3f);
-            bolt.Transform.LocalScale = new Vector3(0.09f, 0.5f, 0.09f);
+            bolt.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.17f, -1.2f, MathF.Sin(a) * 0.17f);
+            bolt.Transform.LocalScale = new Vector3(0.07f, 0.4f, 0.07f);
         }
     }
 
