@@ -13,10 +13,8 @@ internal static class PlaceholderScene
 
     private static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
+        Camera camera = SampleBackdrop.CreateCamera(Sky, Peach);
         camera.FieldOfView = 60f;
-        SampleBackdrop.Attach(camera, Sky, Peach);
 
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Quat.LookRotation(new Vector3(-0.4f, -0.7f, 0.6f));
@@ -30,7 +28,7 @@ internal static class PlaceholderScene
         cube.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(Shader.LitName)!) { Name = "Cube", Color = spin.color };
 
         var title = new GameObject("Title");
-        title.Transform.SetParent(cameraObject.Transform, false);
+        title.Transform.SetParent(camera.Transform, false);
         title.Transform.LocalPosition = new Vector3(0f, 2.9f, 6f);
         TextMesh text = title.AddComponent<TextMesh>();
         text.Text = Application.ProductName;

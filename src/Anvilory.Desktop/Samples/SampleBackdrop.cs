@@ -3,6 +3,15 @@ namespace Anvilory.Desktop.Samples;
 /// <summary>A vertical two-colour gradient behind a camera, recorded the way a game background component does it.</summary>
 internal static class SampleBackdrop
 {
+    /// <summary>A new main camera at the origin with the gradient behind it.</summary>
+    public static Camera CreateCamera(Color top, Color bottom)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        Attach(camera, top, bottom);
+        return camera;
+    }
+
     public static void Attach(Camera camera, Color top, Color bottom)
     {
         var quad = new Mesh { Name = "Backdrop quad" };

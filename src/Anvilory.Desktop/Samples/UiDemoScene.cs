@@ -12,11 +12,13 @@ internal static class UiDemoScene
     private static readonly Color Yellow = new(1f, 200 / 255f, 61 / 255f, 1f);
     private static readonly Color Sky = new(77 / 255f, 182 / 255f, 1f, 1f);
     private static readonly Color Green = new(73 / 255f, 209 / 255f, 125 / 255f, 1f);
+    private static readonly Color Peach = new(1f, 214 / 255f, 165 / 255f, 1f);
 
     public static void Register() => SceneManager.RegisterScene(Name, Build);
 
     private static void Build(Scene scene)
     {
+        SampleBackdrop.CreateCamera(Sky, Peach);
         EventSystem.EnsureExists();
         var root = new GameObject("Canvas", typeof(RectTransform));
         root.AddComponent<Canvas>();

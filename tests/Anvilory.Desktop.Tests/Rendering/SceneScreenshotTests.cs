@@ -68,9 +68,17 @@ public sealed class SceneScreenshotTests : IClassFixture<XvfbFixture>, IDisposab
         Assert.True(top.B > top.R + 80, $"top {top} is not sky blue");
         Assert.True(bottom.R > bottom.B + 50, $"bottom {bottom} is not peach");
 
-        // The cube covers the centre, in neither background colour.
-        Color32 centre = Pixel(shot, Width / 2, Height / 2 + 40);
-        Assert.True(Math.Abs(centre.R - Pixel(shot, 8, Height / 2 + 40).R) > 25, $"centre {centre} shows no cube");
+        // The cube shows faces of clearly different shading around the centre, unlike the smooth background.
+        var around = new List<int>();
+        for (int y = Height / 2 - 60; y <= Height / 2 + 100; y += 8)
+        {
+            for (int x = Width / 2 - 80; x <= Width / 2 + 80; x += 8)
+            {
+                around.Add(Brightness(Pixel(shot, x, y)));
+            }
+        }
+
+        Assert.True(around.Max() - around.Min() > 90, $"brightness {around.Min()}..{around.Max()}: no lit cube");
     }
 
     private Texture2D Render(string scene, int frames)
