@@ -19,11 +19,18 @@ public sealed class DataStateService : IDataStateService, IInitializableService
     private static readonly JsonSerializerSettings jsonSettings = CreateJsonSettings();
     private static IDataStateService? instance;
 
+    // The registration made by Instance, given up when the start-up queue registers its own entry.
+    private static IServiceDescriptor? instanceRegistration;
+
     private DataState state = new();
 
     static DataStateService()
     {
-        EngineSingletonRegistry.Track(() => instance = null);
+        EngineSingletonRegistry.Track(() =>
+        {
+            instance = null;
+            instanceRegistration = null;
+        });
     }
 
     /// <summary>The service of the run: the cached one, else the one bound in the container, else a new one registered there.</summary>
@@ -35,7 +42,9 @@ public sealed class DataStateService : IDataStateService, IInitializableService
             if (cached == null)
             {
                 var created = new DataStateService();
-                Services.CreateServiceSingleton<IDataStateService, DataStateService>(created);
+                IServiceFluentDescriptor<DataStateService> registration = Services.CreateService<IDataStateService, DataStateService>(created);
+                registration.AsSingleton();
+                instanceRegistration = registration as IServiceDescriptor;
                 cached = created;
             }
 
@@ -49,7 +58,8 @@ public sealed class DataStateService : IDataStateService, IInitializableService
 
     /// <summary>
     /// Becomes the service of the run when none exists yet. When one was made earlier (through <see cref="Instance"/>),
-    /// this object adopts its tree and listeners, so whichever of the two a caller holds, it sees the same state.
+    /// this object adopts its tree and listeners, so whichever of the two a caller holds, it sees the same state, and
+    /// the earlier registration is withdrawn so that the queue can register this object in its place.
     /// </summary>
     public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
     {
@@ -63,6 +73,11 @@ public sealed class DataStateService : IDataStateService, IInitializableService
         {
             state = earlier.state;
             instance ??= earlier;
+            if (instanceRegistration != null)
+            {
+                container.RemoveService(instanceRegistration);
+                instanceRegistration = null;
+            }
         }
 
         onCompleteCallback?.Invoke();
