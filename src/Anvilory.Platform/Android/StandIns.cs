@@ -9,5 +9,6 @@ internal static class StandIns
     {
         QoActivityPlugin.Register();
         QoNetworkReachabilityPlugin.Register();
+        AndroidSystemSettings.Register();
     }
 }

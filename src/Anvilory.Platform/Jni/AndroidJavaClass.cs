@@ -18,6 +18,9 @@ public sealed class AndroidJavaClass
         JavaRuntime.Invoke(JavaRuntime.FindClass(ClassName), methodName, args, out _);
     }
 
+    /// <summary>Reads a static field; a missing field fails with java.lang.NoSuchFieldError.</summary>
+    public T GetStatic<T>(string fieldName) => JavaRuntime.GetStatic<T>(JavaRuntime.FindClass(ClassName), fieldName);
+
     public T CallStatic<T>(string methodName, params object?[]? args)
     {
         object? result = JavaRuntime.Invoke(JavaRuntime.FindClass(ClassName), methodName, args, out JavaMethod method);

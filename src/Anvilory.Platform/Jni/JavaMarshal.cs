@@ -14,10 +14,11 @@ internal static class JavaMarshal
         string => JavaType.String,
         string[] => JavaType.StringArray,
         AndroidJavaProxy => JavaType.Proxy,
+        AndroidJavaObject => JavaType.Object,
         _ => throw new JavaException("java.lang.IllegalArgumentException", "no Java type for " + value.GetType().Name),
     };
 
-    public static bool IsReference(JavaType type) => type is JavaType.String or JavaType.StringArray or JavaType.Proxy;
+    public static bool IsReference(JavaType type) => type is JavaType.String or JavaType.StringArray or JavaType.Proxy or JavaType.Object;
 
     /// <summary>Checks each argument against the parameter list and copies arrays, as the Java side gets its own.</summary>
     public static object?[] ToJava(string owner, JavaMethod method, object?[]? args)
@@ -46,25 +47,31 @@ internal static class JavaMarshal
         return converted;
     }
 
-    public static T FromJava<T>(string owner, JavaMethod method, object? result)
+    public static T FromJava<T>(string owner, JavaMethod method, object? result) =>
+        FromJava<T>(owner, method.Name, method.ReturnType, "java.lang.NoSuchMethodError", result);
+
+    public static T FromJava<T>(string owner, JavaField field, object? result) =>
+        FromJava<T>(owner, field.Name, field.Type, "java.lang.NoSuchFieldError", result);
+
+    private static T FromJava<T>(string owner, string member, JavaType declared, string mismatchError, object? result)
     {
         JavaType wanted = ManagedToJava(typeof(T))
             ?? throw new JavaException("java.lang.IllegalArgumentException", $"no Java type for {typeof(T).Name}");
-        if (wanted != method.ReturnType)
+        if (wanted != declared)
         {
-            throw new JavaException("java.lang.NoSuchMethodError", $"{owner}.{method.Name} returns {method.ReturnType}, asked for {wanted}");
+            throw new JavaException(mismatchError, $"{owner}.{member} is {declared}, asked for {wanted}");
         }
 
         if (result == null)
         {
             return IsReference(wanted)
                 ? default!
-                : throw new JavaException("java.lang.NullPointerException", $"{owner}.{method.Name} returned null for {wanted}");
+                : throw new JavaException("java.lang.NullPointerException", $"{owner}.{member} gave null for {wanted}");
         }
 
         return result is T typed
             ? typed
-            : throw new JavaException("java.lang.ClassCastException", $"{owner}.{method.Name} returned {result.GetType().Name}, declared {wanted}");
+            : throw new JavaException("java.lang.ClassCastException", $"{owner}.{member} gave {result.GetType().Name}, declared {wanted}");
     }
 
     private static JavaType? ManagedToJava(Type type)
@@ -102,6 +109,11 @@ internal static class JavaMarshal
         if (type == typeof(string[]))
         {
             return JavaType.StringArray;
+        }
+
+        if (type == typeof(AndroidJavaObject))
+        {
+            return JavaType.Object;
         }
 
         return null;

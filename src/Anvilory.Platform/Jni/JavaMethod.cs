@@ -1,9 +1,9 @@
 namespace Anvilory.Platform.Jni;
 
-/// <summary>One static method of a stand-in Java class: its signature and the managed body that answers it.</summary>
+/// <summary>One method of a stand-in Java class, static or on an instance: its signature and the managed body that answers it.</summary>
 public sealed class JavaMethod
 {
-    public JavaMethod(string name, JavaType returnType, JavaType[] parameters, Func<JavaCall, object?> body)
+    public JavaMethod(string name, JavaType returnType, JavaType[] parameters, Func<JavaCall, object?> body, bool isStatic = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(parameters);
@@ -17,7 +17,11 @@ public sealed class JavaMethod
         ReturnType = returnType;
         Parameters = parameters;
         Body = body;
+        IsStatic = isStatic;
     }
+
+    /// <summary>False for a method called on an object (<see cref="JavaCall.Target"/> is the object).</summary>
+    public bool IsStatic { get; }
 
     public string Name { get; }
 

@@ -83,6 +83,17 @@ public static class JavaRuntime
         StandIns.RegisterAll();
     }
 
+    internal static T GetStatic<T>(JavaClassDefinition definition, string fieldName)
+    {
+        CheckAttached(definition.Name + "." + fieldName);
+        if (!definition.TryGetField(fieldName, out JavaField field))
+        {
+            throw new JavaException("java.lang.NoSuchFieldError", definition.Name + "." + fieldName);
+        }
+
+        return JavaMarshal.FromJava<T>(definition.Name, field, field.Getter());
+    }
+
     internal static JavaClassDefinition FindClass(string className)
     {
         lock (gate)
@@ -93,20 +104,24 @@ public static class JavaRuntime
         }
     }
 
-    internal static object? Invoke(JavaClassDefinition definition, string methodName, object?[]? args, out JavaMethod method)
+    private static void CheckAttached(string member)
     {
         if (!JavaVm.IsCurrentThreadAttached)
         {
-            throw new JavaException("java.lang.IllegalStateException", $"thread {Environment.CurrentManagedThreadId} called {definition.Name}.{methodName} without being attached");
+            throw new JavaException("java.lang.IllegalStateException", $"thread {Environment.CurrentManagedThreadId} called {member} without being attached");
         }
+    }
 
-        if (!definition.TryGetMethod(methodName, out method))
+    internal static object? Invoke(JavaClassDefinition definition, string methodName, object?[]? args, out JavaMethod method, AndroidJavaObject? target = null)
+    {
+        CheckAttached(definition.Name + "." + methodName);
+        if (!definition.TryGetMethod(methodName, out method) || method.IsStatic != (target == null))
         {
-            throw new JavaException("java.lang.NoSuchMethodError", definition.Name + "." + methodName);
+            throw new JavaException("java.lang.NoSuchMethodError", definition.Name + "." + methodName + (target == null ? " (static)" : " (instance)"));
         }
 
         object?[] converted = JavaMarshal.ToJava(definition.Name, method, args);
-        var call = new JavaCall(definition.Name, methodName, converted, Environment.CurrentManagedThreadId, MainThread.IsMainThread, true);
+        var call = new JavaCall(definition.Name, methodName, converted, Environment.CurrentManagedThreadId, MainThread.IsMainThread, true, target);
         Func<JavaCall, object?> body;
         lock (gate)
         {

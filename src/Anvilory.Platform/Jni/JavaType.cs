@@ -14,4 +14,7 @@ public enum JavaType
 
     /// <summary>A callback proxy implementing a Java interface.</summary>
     Proxy = 8,
+
+    /// <summary>Any other Java object, reached through an <see cref="AndroidJavaObject"/> handle.</summary>
+    Object = 9,
 }
