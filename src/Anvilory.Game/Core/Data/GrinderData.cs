@@ -52,9 +52,10 @@ public sealed class GrinderData : ScriptableAsset, IValidatedAsset
 
     public void Validate()
     {
-        if (!(bottomSwordBreakRatio < topSwordBreakRatio))
+        // Each ratio is the share of the outline, from its own end, that never breaks; together they must leave a band.
+        if (bottomSwordBreakRatio < 0f || topSwordBreakRatio < 0f || !(bottomSwordBreakRatio + topSwordBreakRatio < 1f))
         {
-            throw DataAssets.Invalid(this, nameof(bottomSwordBreakRatio), "must lie below topSwordBreakRatio");
+            throw DataAssets.Invalid(this, nameof(topSwordBreakRatio), "and bottomSwordBreakRatio must be non-negative and leave a break band between them");
         }
     }
 }

@@ -25,12 +25,12 @@ public sealed class DataHubTests : IDisposable
     [Fact]
     public void AnAreaAssetIsLoadedOnceAndKept()
     {
-        Write(DataHub.GrinderPath, """{ "motionExtents": 0.5, "topSwordBreakRatio": 0.9, "bottomSwordBreakRatio": 0.1 }""");
+        Write(DataHub.GrinderPath, """{ "motionExtents": 0.5, "topSwordBreakRatio": 0.08, "bottomSwordBreakRatio": 0.1 }""");
         var hub = new DataHub();
 
         GrinderData first = hub.Grinder;
         Resources.UnloadAll();
-        Write(DataHub.GrinderPath, """{ "motionExtents": 9, "topSwordBreakRatio": 0.9, "bottomSwordBreakRatio": 0.1 }""");
+        Write(DataHub.GrinderPath, """{ "motionExtents": 9, "topSwordBreakRatio": 0.08, "bottomSwordBreakRatio": 0.1 }""");
 
         Assert.Same(first, hub.Grinder);
         Assert.Equal(0.5f, hub.Grinder.MotionExtents);
@@ -44,14 +44,14 @@ public sealed class DataHubTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => hub.Grinder);
         Assert.Contains(DataHub.GrinderPath, error.Message);
 
-        Write(DataHub.GrinderPath, """{ "motionExtents": 0.7, "topSwordBreakRatio": 0.9, "bottomSwordBreakRatio": 0.1 }""");
+        Write(DataHub.GrinderPath, """{ "motionExtents": 0.7, "topSwordBreakRatio": 0.08, "bottomSwordBreakRatio": 0.1 }""");
         Assert.Equal(0.7f, hub.Grinder.MotionExtents);
     }
 
     [Theory]
     [InlineData(DataHub.SliceablePath, """{ "circleProgress": [], "circleMiniGame": [] }""", "circleProgress")]
     [InlineData(DataHub.LootboxesPath, """{ "lootboxDatas": {}, "bigLootboxStarsRequired": [] }""", "bigLootboxStarsRequired")]
-    [InlineData(DataHub.GrinderPath, """{ "topSwordBreakRatio": 0.1, "bottomSwordBreakRatio": 0.5 }""", "bottomSwordBreakRatio")]
+    [InlineData(DataHub.GrinderPath, """{ "topSwordBreakRatio": 0.5, "bottomSwordBreakRatio": 0.6 }""", "topSwordBreakRatio")]
     public void InvalidAssetsFailWhenLoadedNamingAssetAndField(string path, string json, string field)
     {
         Write(path, json);
@@ -71,7 +71,7 @@ public sealed class DataHubTests : IDisposable
     [Fact]
     public void UaOverrideWinsUnchangedElseTheAbFactorApplies()
     {
-        Write(DataHub.GrinderPath, """{ "maxYSpeedForUntilBorderPush": 2, "grinderRotationSmoothTime": 0.2, "topSwordBreakRatio": 0.9, "bottomSwordBreakRatio": 0.1 }""");
+        Write(DataHub.GrinderPath, """{ "maxYSpeedForUntilBorderPush": 2, "grinderRotationSmoothTime": 0.2, "topSwordBreakRatio": 0.08, "bottomSwordBreakRatio": 0.1 }""");
         var hub = new DataHub();
         using var tuning = new FakeTuning();
 
