@@ -177,6 +177,7 @@ internal static class DesktopApp
     {
         PlaceholderScene.Register();
         UiDemoScene.Register();
+        BladeDemoScene.Register();
         EngineDemoScene.Register();
     }
 }
