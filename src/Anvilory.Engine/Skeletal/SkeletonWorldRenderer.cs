@@ -1,0 +1,103 @@
+namespace Anvilory.Engine.Skeletal;
+
+/// <summary>
+/// Draws the <see cref="SkeletonAnimation"/> on the same object in the world: its triangles (both faces) on the
+/// object's z = 0 plane, one sub-mesh and transparent material per batch, tinted by vertex colours. Refreshed in LateUpdate
+/// when the skeleton's mesh changed.
+/// </summary>
+public sealed class SkeletonWorldRenderer : Behaviour
+{
+    private readonly List<Vector3> positions = new();
+    private readonly List<Vector2> uvs = new();
+    private readonly List<Color> colors = new();
+    private readonly List<int> triangles = new();
+    private readonly Dictionary<string, Material> texturedMaterials = new(StringComparer.Ordinal);
+    private Mesh? mesh;
+    private MeshRenderer? meshRenderer;
+    private Material? plainMaterial;
+    private int shownVersion = -1;
+
+    protected override void Awake()
+    {
+        var child = new GameObject("Skeleton Mesh");
+        child.Transform.SetParent(Transform, false);
+        mesh = new Mesh { Name = "Skeleton" };
+        mesh.MarkDynamic();
+        child.AddComponent<MeshFilter>().SharedMesh = mesh;
+        meshRenderer = child.AddComponent<MeshRenderer>();
+        plainMaterial = new Material(Shader.Find(Shader.TransparentName)!);
+    }
+
+    protected override void LateUpdate()
+    {
+        SkeletonAnimation? skeleton = GetComponent<SkeletonAnimation>();
+        if (skeleton == null || !skeleton.IsValid || mesh == null || meshRenderer == null)
+        {
+            return;
+        }
+
+        SkeletonMesh source = skeleton.Mesh;
+        if (source.Version == shownVersion)
+        {
+            return;
+        }
+
+        shownVersion = source.Version;
+        positions.Clear();
+        uvs.Clear();
+        colors.Clear();
+        foreach (SkeletonVertex v in source.Vertices)
+        {
+            positions.Add(new Vector3(v.Position, 0f));
+            uvs.Add(v.Uv);
+            colors.Add((Color)v.Color * skeleton.Color);
+        }
+
+        mesh.Clear();
+        mesh.SetVertices(positions);
+        mesh.SetUvs(0, uvs.ToArray());
+        mesh.SetColors(colors.ToArray());
+        mesh.SubMeshCount = Math.Max(1, source.Batches.Count);
+        var materials = new Material?[mesh.SubMeshCount];
+        for (int b = 0; b < source.Batches.Count; b++)
+        {
+            SkeletonBatch batch = source.Batches[b];
+            triangles.Clear();
+            for (int i = batch.IndexStart; i + 2 < batch.IndexStart + batch.IndexCount; i += 3)
+            {
+                int a = source.Indices[i];
+                int c = source.Indices[i + 1];
+                int d = source.Indices[i + 2];
+
+                // Both windings: the skeleton is flat and may be seen from either side.
+                triangles.Add(a);
+                triangles.Add(c);
+                triangles.Add(d);
+                triangles.Add(a);
+                triangles.Add(d);
+                triangles.Add(c);
+            }
+
+            mesh.SetTriangles(triangles, b);
+            materials[b] = MaterialFor(batch.ImagePath);
+        }
+
+        meshRenderer.SharedMaterials = materials;
+    }
+
+    private Material MaterialFor(string? imagePath)
+    {
+        if (imagePath == null)
+        {
+            return plainMaterial!;
+        }
+
+        if (!texturedMaterials.TryGetValue(imagePath, out Material? material))
+        {
+            material = new Material(Shader.Find(Shader.TransparentName)!) { MainTexture = Resources.Load<Texture2D>(imagePath) };
+            texturedMaterials[imagePath] = material;
+        }
+
+        return material;
+    }
+}
