@@ -1,0 +1,51 @@
+using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Util;
+using Anvilory.Framework.Online.Http;
+
+namespace Anvilory.Framework.Online.AbTests;
+
+/// <summary>Downloads the manifest from the A/B server: a conditional GET of the project's per-store JSON, resent once after an HTTP error.</summary>
+public sealed class WebApiClient : ApiClient
+{
+    private const string TestPrefix = "/test/";
+    private const string Prefix = "/";
+    private const string ManifestExtension = ".json";
+
+    private readonly EngineHttpClient httpClient;
+    private readonly string projectName;
+
+    public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
+        : base(eventLogger)
+    {
+        ArgumentNullException.ThrowIfNull(endpoint);
+        httpClient = new EngineHttpClient(endpoint);
+        this.projectName = projectName ?? string.Empty;
+    }
+
+    public EngineHttpClient HttpClient => httpClient;
+
+    /// <summary>"/" (or "/test/" with the developer toggle on) + store + "/" + project + ".json".</summary>
+    /// <exception cref="NotSupportedException">The build's store has no manifest.</exception>
+    public string ManifestUrl
+    {
+        get
+        {
+            string store = PlatformInfo.AndroidTarget switch
+            {
+                AndroidTarget.GooglePlay => "android",
+                AndroidTarget.Amazon => "amazon",
+                AndroidTarget.Huawei => "huawei",
+                AndroidTarget target => throw new NotSupportedException("The A/B manifest has no store segment for " + target + "."),
+            };
+            bool useTestUrl = DataStorage.Get(AbTests.AbTestService.TestUrlToggleState, false);
+            return (useTestUrl ? TestPrefix : Prefix) + store + "/" + projectName + ManifestExtension;
+        }
+    }
+
+    public override async Task<(int ResponseCode, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken token)
+    {
+        IHttpGetResponse response = await httpClient.Get(ManifestUrl).IfNonMatch(eTag).AddUniformRepeater().SendAsync(token);
+        AbTestManifest? manifest = response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body) : null;
+        return (response.ResponseCode, manifest, response.ETag);
+    }
+}
