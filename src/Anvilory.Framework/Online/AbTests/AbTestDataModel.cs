@@ -28,19 +28,28 @@ public sealed class AbTestDataModel : IAbTestDataModel
     /// <exception cref="FormatException">A group's share is not a number.</exception>
     public (string GroupName, JObject? GroupData) GetRandomTestData()
     {
-        var none = (AbTestManifest.DefaultGroupName, (JObject?)null);
         if (Data == null || !Data.HasValues)
         {
-            return none;
+            return (AbTestManifest.DefaultGroupName, null);
         }
 
         int takePart = EngineRandom.Range(0, PercentRange);
         if (takePart >= Percent)
         {
-            return none;
+            return (AbTestManifest.DefaultGroupName, null);
         }
 
-        int pick = EngineRandom.Range(0, PercentRange);
+        return PickGroup(EngineRandom.Range(0, PercentRange));
+    }
+
+    /// <summary>The group that a draw of <paramref name="pick"/> in [0, 100) lands on, for a player who takes part.</summary>
+    /// <exception cref="FormatException">A group's share is not a number.</exception>
+    public (string GroupName, JObject? GroupData) PickGroup(int pick)
+    {
+        if (Data == null)
+        {
+            return (AbTestManifest.DefaultGroupName, null);
+        }
 
         // OrderBy is stable, so equal shares keep their order in the reply.
         var candidates = Data.Properties()
@@ -58,7 +67,7 @@ public sealed class AbTestDataModel : IAbTestDataModel
             }
         }
 
-        return none;
+        return (AbTestManifest.DefaultGroupName, null);
     }
 
     /// <summary>The group's "distributionPercent" as an int; 0 (and a debug line) when the member is missing.</summary>
