@@ -9,6 +9,9 @@ namespace Anvilory.Framework.Sound.Playback;
 /// </summary>
 public abstract class BaseSoundStrategy : ISoundStrategy
 {
+    // How far a duration may sit above a whole number of fixed steps and still count as that number.
+    private const float StepTolerance = 1e-3f;
+
     protected readonly bool silenceNoSoundExceptions;
     protected readonly ISourceWrapperFactory sourceWrapperFactory;
     protected readonly ISoundLimiter soundLimiter;
@@ -70,7 +73,7 @@ public abstract class BaseSoundStrategy : ISoundStrategy
 
     /// <summary>
     /// Steps the volume towards <paramref name="targetVolume"/> over <paramref name="duration"/> seconds of play; a paused
-    /// sound holds its fade. <paramref name="finish"/> runs only when the whole duration was played.
+    /// sound holds its fade, and the volume ends on the target. <paramref name="finish"/> runs only when the whole duration was played.
     /// </summary>
     protected virtual async Task ChangeSoundOverTime(float targetVolume, float duration, IAudioSourceWrapper handle, Action? finish)
     {
@@ -91,23 +94,23 @@ public abstract class BaseSoundStrategy : ISoundStrategy
         float dt = Time.FixedDeltaTime;
         int waitMilliseconds = Math.Max(1, (int)(dt * 1000f));
         float step = (targetVolume - startVolume) / (duration / dt);
+
+        // Whole steps, counted rather than summed in float, and the last one lands on the target: summing the fixed
+        // step adds one step too many (0.02 * 50 < 1 in float) and overshoots the target.
+        int totalSteps = Math.Max(1, (int)MathF.Ceiling((duration / dt) - StepTolerance));
         int steps = 0;
-        float counter = 0f;
-        while (counter < duration && !handle.IsDone && handle.IsObjectActive && IsApplicationRunning())
+        while (steps < totalSteps && !handle.IsDone && handle.IsObjectActive && IsApplicationRunning())
         {
             if (handle.IsPlaying)
             {
-                handle.Volume += step;
                 steps++;
-
-                // Counted as steps times the step length, so float drift cannot add a step.
-                counter = steps * dt;
+                handle.Volume = steps == totalSteps ? targetVolume : handle.Volume + step;
             }
 
             await Task.Delay(waitMilliseconds);
         }
 
-        if (counter >= duration)
+        if (steps >= totalSteps)
         {
             finish?.Invoke();
         }
