@@ -10,5 +10,6 @@ internal static class StandIns
         QoActivityPlugin.Register();
         QoNetworkReachabilityPlugin.Register();
         AndroidSystemSettings.Register();
+        Sound.QoIndependentSoundPlugin.Register();
     }
 }
