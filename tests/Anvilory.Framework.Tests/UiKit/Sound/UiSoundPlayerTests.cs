@@ -60,13 +60,13 @@ public sealed class UiSoundPlayerTests : IDisposable
     public void ACustomKeyIsPlayedWithoutRegisteringAndVibrationOffSkipsTheHaptic()
     {
         CustomPlayerPrefs.SetBool(StatisticsManager.VibrationStateKey, false);
-        sound.Manager.AddSound("Special", SoundTestHost.Clip(5f, "special"), null, false);
-        UiSoundPlayer player = Player(p => (p.sound, p.customSoundKey, p.clip) = ("Tap", "Special", SoundTestHost.Clip()));
+        sound.Manager.AddSound("Fanfare", SoundTestHost.Clip(5f, "fanfare"), null, false);
+        UiSoundPlayer player = Player(p => (p.sound, p.customSoundKey, p.clip) = ("Tap", "Fanfare", SoundTestHost.Clip()));
 
         Click(player);
 
         Assert.False(sound.Manager.ContainsSound("Tap"));
-        Assert.Equal("special", Assert.Single(sound.Manager.ActiveSounds).Source.Clip!.Name);
+        Assert.Equal("fanfare", Assert.Single(sound.Manager.ActiveSounds).Source.Clip!.Name);
         Assert.Empty(HapticFeedback.Requests);
     }
 
