@@ -90,6 +90,27 @@ public sealed class HeadlessHost : IDisposable
         return predicate();
     }
 
+    /// <summary>
+    /// Runs frames until the predicate holds or a span of wall-clock time has passed, yielding the thread between frames:
+    /// for waits on worker threads, whose speed does not follow the frame count.
+    /// </summary>
+    public bool RunUntil(Func<bool> predicate, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!predicate())
+        {
+            if (clock.Elapsed > timeout)
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         if (disposed)

@@ -192,7 +192,7 @@ public sealed class AudioClipTests : IDisposable
         clip.LoadFinished += _ => finishedOn = Environment.CurrentManagedThreadId;
         Assert.True(clip.LoadAudioData());
         Assert.Equal(AudioDataLoadState.Loading, clip.LoadState);
-        Assert.True(host.RunUntil(() => clip.LoadState == AudioDataLoadState.Loaded, 2000));
+        Assert.True(host.RunUntil(() => clip.LoadState == AudioDataLoadState.Loaded, TimeSpan.FromSeconds(10)));
         Assert.Equal(MainThread.ManagedThreadId, finishedOn);
         Assert.Equal(1000, clip.Samples);
     }
