@@ -171,7 +171,6 @@ public sealed class InitializationQueueTests : IDisposable
     public void ShippedConfigurationStartsTheSchedulerFromItsTemplate()
     {
         SchedulerTemplate.Register();
-        Anvilory.Framework.UiKit.Managers.UiManagerTemplate.Register();
         Assert.True(InitializationQueueConfiguration.DoesInstanceExist);
 
         queue.Apply(InitializationQueueConfiguration.Instance);
