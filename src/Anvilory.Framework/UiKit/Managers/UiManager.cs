@@ -1,6 +1,7 @@
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.Startup;
+using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.UiKit.Ads;
 
 namespace Anvilory.Framework.UiKit.Managers;
@@ -30,6 +31,9 @@ public class UiManager : Behaviour, IUiManager
     [NonSerialized]
     private IAdvertisingManager? advertisingManager;
 
+    [NonSerialized]
+    private ISoundManager? soundManager;
+
     /// <summary>The last created UI root, or null when none is alive.</summary>
     public static UiManager? Instance => instance != null ? instance : null;
 
@@ -47,6 +51,9 @@ public class UiManager : Behaviour, IUiManager
 
     /// <summary>The advertising manager service, remembered once found.</summary>
     public virtual IAdvertisingManager? AdvertisingManager => advertisingManager ??= Services.GetService<IAdvertisingManager>();
+
+    /// <summary>The sound service, remembered once found.</summary>
+    public virtual ISoundManager? SoundManager => soundManager ??= Services.GetService<ISoundManager>();
 
     /// <summary>Sets the template data of a root built in code.</summary>
     public void Configure(Camera? camera, UiScreenManager? screens, UiPopupManager? popups, FadeComponent? fade)
