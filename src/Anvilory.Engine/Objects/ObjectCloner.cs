@@ -150,6 +150,15 @@ internal static class ObjectCloner
                 f.SetValue(to, value);
             }
         }
+
+        // Value types such as curves and gradients keep their data behind JSON-named properties.
+        foreach (PropertyInfo p in StoredFields.PropertiesOf(from.GetType()))
+        {
+            if (TryCopyValue(p.GetValue(from), p.PropertyType, map, out object? value))
+            {
+                p.SetValue(to, value);
+            }
+        }
     }
 
     // Returns false when the value is of a kind that is not stored (the copy keeps its constructor value).

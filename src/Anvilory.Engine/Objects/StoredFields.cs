@@ -10,9 +10,16 @@ namespace Anvilory.Engine.Objects;
 public static class StoredFields
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> cache = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo[]> propertyCache = new();
 
     /// <summary>The stored fields of a type and its bases (up to the engine's object bases), base fields first.</summary>
     public static FieldInfo[] Of(Type type) => cache.GetOrAdd(type, Collect);
+
+    /// <summary>Properties stored by name in asset JSON (marked [JsonProperty], readable and writable); copied by Instantiate too.</summary>
+    public static PropertyInfo[] PropertiesOf(Type type) => propertyCache.GetOrAdd(type, t => t
+        .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        .Where(p => p.CanRead && p.CanWrite && p.GetIndexParameters().Length == 0 && p.IsDefined(typeof(Newtonsoft.Json.JsonPropertyAttribute), true))
+        .ToArray());
 
     public static bool IsStored(FieldInfo f)
     {

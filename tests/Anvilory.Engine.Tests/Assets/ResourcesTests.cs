@@ -235,4 +235,23 @@ public sealed class ResourcesTests : IDisposable
         var sprite = Resources.Load<Sprite>("Data/Pic")!;
         Assert.Equal(4, sprite.Texture.Width);
     }
+
+    private sealed class Curved : Behaviour
+    {
+        public AnimationCurve curve = new();
+        public Gradient gradient = new();
+    }
+
+    [Fact]
+    public void CopiesKeepCurvesAndGradientsAsTheirOwnValues()
+    {
+        var source = new GameObject("Curved").AddComponent<Curved>();
+        source.curve = AnimationCurve.Linear(0f, 0f, 1f, 2f);
+        source.gradient.SetKeys(new[] { new GradientColorKey(Color.Red, 0f), new GradientColorKey(Color.Blue, 1f) }, new[] { new GradientAlphaKey(1f, 0f) });
+
+        Curved copy = EngineObject.Instantiate(source);
+        Assert.NotSame(source.curve, copy.curve);
+        Assert.Equal(1f, copy.curve.Evaluate(0.5f), 4);
+        Assert.Equal(Color.Blue, copy.gradient.Evaluate(1f));
+    }
 }
