@@ -1,0 +1,47 @@
+using Anvilory.Framework.Ads.Contracts;
+using Anvilory.Framework.Foundation.Contracts;
+
+namespace Anvilory.Framework.Ads.Placements;
+
+/// <summary>
+/// The advertising manager's state that the predefined rules read, each time a rule runs. Getters of required data
+/// throw when it is missing; the optional A/B objects are null when absent. Main thread.
+/// </summary>
+public interface IAdvertisingRulesContext
+{
+    /// <summary>No full-screen ad shows, interstitials are not locked and some service has one loaded.</summary>
+    bool IsInterstitialAvailable { get; }
+
+    bool IsBannerAvailable { get; }
+
+    bool IsRewardedVideoAvailable { get; }
+
+    /// <summary>As <see cref="IsInterstitialAvailable"/> for the cross-promotion controller; runs its daily reset first.</summary>
+    bool IsCrossPromoInterstitialAvailable { get; }
+
+    IAdvertisingNecessaryInfo AdvertisingNecessaryInfo { get; }
+
+    IInGameAdvertisingAbTestData InGameAdvertisingAbTestData { get; }
+
+    IInterstitialForGameStateAbTestData? InterstitialForGameStateAbTestData { get; }
+
+    IInterstitialForPlacementsAbTestData? InterstitialForPlacementsAbTestData { get; }
+
+    bool HasCrossPromoAbTestData { get; }
+
+    ICrossPromoAdvertisingAbTestData CrossPromoAdvertisingAbTestData { get; }
+
+    /// <summary>Cross-promotions shown in the current daily window.</summary>
+    int CountInterstitialShownPerDay { get; }
+
+    /// <summary>Interstitials shown successfully in this run, cross-promotions included.</summary>
+    int InterstitialTimesShown { get; }
+
+    /// <summary>At least the A/B delay between interstitials has passed since the last full-screen ad closed.</summary>
+    bool IsInterstitialDelayEnded { get; }
+
+    /// <summary>Seconds of player inactivity; 0 without a timer.</summary>
+    float InactivityTime { get; }
+
+    void UpdateCrossPromoDailyData();
+}
