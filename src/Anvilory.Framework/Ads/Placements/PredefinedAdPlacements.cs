@@ -10,7 +10,8 @@ namespace Anvilory.Framework.Ads.Placements;
 /// </summary>
 public static class PredefinedAdPlacements
 {
-    // The rule that asks the ad services whether an ad is loaded always runs last; the cross-promotion data check first.
+    // The rule that asks the ad services whether an ad is loaded always runs last; the cross-promotion daily reset,
+    // then its data check, run before every other rule, so no rule reads absent cross-promotion data.
     public const int LoadedAdPriority = int.MaxValue;
     public const int CrossPromoDataPriority = int.MinValue + 2;
     public const int CrossPromoDailyResetPriority = int.MinValue + 1;

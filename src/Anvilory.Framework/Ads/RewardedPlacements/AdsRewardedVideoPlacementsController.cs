@@ -1,6 +1,6 @@
 using Anvilory.Framework.Foundation.Contracts;
 
-namespace Anvilory.Framework.Ads.Rewarded;
+namespace Anvilory.Framework.Ads.RewardedPlacements;
 
 /// <summary>
 /// The rewarded-video table of each placement: per player level (from 1), whether the reward needs a video, is free
