@@ -1,0 +1,10 @@
+using Anvilory.Framework.Foundation.Contracts;
+
+namespace Anvilory.Framework.Ads.Simulator;
+
+/// <summary>Settings of the simulated interstitial.</summary>
+[Serializable]
+public sealed class InterstitialSettings : AdModuleSettings
+{
+    public override AdModule ModuleType => AdModule.Interstitial;
+}
