@@ -25,8 +25,9 @@ public sealed class SimpleTimer
             return;
         }
 
+        // Landing exactly on 0 completes too; otherwise the timer would stop there without its callback.
         RemainingTime -= deltaTime;
-        if (RemainingTime < 0f)
+        if (RemainingTime <= 0f)
         {
             RemainingTime = 0f;
             completeCallback?.Invoke();

@@ -20,6 +20,17 @@ public sealed class SimpleTimerTests
     }
 
     [Fact]
+    public void LandingExactlyOnZeroCompletes()
+    {
+        timer.ResetTimer(0.5f, () => completions++);
+        timer.Advance(0.25f);
+        timer.Advance(0.25f);
+        timer.Advance(0.25f);
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void ZeroDurationRunsTheCallbackAtOnce()
     {
         timer.ResetTimer(0f, () => completions++);
