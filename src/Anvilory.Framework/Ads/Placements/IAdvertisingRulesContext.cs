@@ -7,18 +7,8 @@ namespace Anvilory.Framework.Ads.Placements;
 /// The advertising manager's state that the predefined rules read, each time a rule runs. Getters of required data
 /// throw when it is missing; the optional A/B objects are null when absent. Main thread.
 /// </summary>
-public interface IAdvertisingRulesContext
+public interface IAdvertisingRulesContext : IAdLoadedState
 {
-    /// <summary>No full-screen ad shows, interstitials are not locked and some service has one loaded.</summary>
-    bool IsInterstitialAvailable { get; }
-
-    bool IsBannerAvailable { get; }
-
-    bool IsRewardedVideoAvailable { get; }
-
-    /// <summary>As <see cref="IsInterstitialAvailable"/> for the cross-promotion controller; runs its daily reset first.</summary>
-    bool IsCrossPromoInterstitialAvailable { get; }
-
     IAdvertisingNecessaryInfo AdvertisingNecessaryInfo { get; }
 
     IInGameAdvertisingAbTestData InGameAdvertisingAbTestData { get; }

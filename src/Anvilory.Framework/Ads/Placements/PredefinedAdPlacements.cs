@@ -17,7 +17,7 @@ public static class PredefinedAdPlacements
     public const int CrossPromoDailyResetPriority = int.MinValue + 1;
 
     /// <summary>The loaded-ad rules of the three modules and of the cross-promotion.</summary>
-    public static void FillBaseAvailabilityParameters(AdAvailabilityParametersLib lib, IAdvertisingRulesContext context)
+    public static void FillBaseAvailabilityParameters(AdAvailabilityParametersLib lib, IAdLoadedState context)
     {
         ArgumentNullException.ThrowIfNull(lib);
         ArgumentNullException.ThrowIfNull(context);

@@ -1,0 +1,8 @@
+using Anvilory.Framework.Foundation.Contracts;
+
+namespace Anvilory.Framework.Tests.Ads.Manager;
+
+internal sealed class RewardTables(params RvPlacementAbTestData[] tables) : IAbTestRewardSettingsData
+{
+    public List<RvPlacementAbTestData> GetRewardsSettings() => [.. tables];
+}
