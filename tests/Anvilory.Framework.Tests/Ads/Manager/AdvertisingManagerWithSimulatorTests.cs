@@ -29,7 +29,7 @@ public sealed class AdvertisingManagerWithSimulatorTests : IDisposable
         var editor = new EditorAdvertisingServiceImplementor(ScriptableAsset.CreateInstance<AdvertisingEditorSettings>(), () => true);
 
         manager.Initialize([editor], new FakeNecessaryInfo(), [new DefaultAdvertisingTestData()], [], []);
-        Assert.True(test.Host.RunUntil(() => statuses.Count > 0, 100));
+        Assert.True(test.Host.RunUntil(() => statuses.Count > 0, TimeSpan.FromSeconds(10)));
         Assert.Equal([InitializationStatus.Success], statuses);
         Assert.Same(editor, manager.GetService<EditorAdvertisingServiceImplementor>());
 
