@@ -11,5 +11,6 @@ internal static class StandIns
         QoNetworkReachabilityPlugin.Register();
         AndroidSystemSettings.Register();
         Sound.QoIndependentSoundPlugin.Register();
+        UtilitiesPlugin.Register();
     }
 }
