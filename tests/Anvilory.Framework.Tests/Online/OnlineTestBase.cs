@@ -1,3 +1,7 @@
+using Anvilory.Framework.Foundation.Util;
+using Anvilory.Framework.Online.Geo;
+using Anvilory.Framework.Online.ServerTime;
+using Anvilory.Framework.Online.Update;
 using Anvilory.Framework.Tests.Foundation.Native;
 using Anvilory.Framework.Tests.Foundation.Util;
 using Anvilory.Framework.Tests.Online.Http;
@@ -10,6 +14,11 @@ public abstract class OnlineTestBase : IDisposable
     private readonly BridgeTestHost bridge = new();
     private protected readonly LoopbackServer server = new();
 
+    protected OnlineTestBase()
+    {
+        ForgetSettings();
+    }
+
     private protected HeadlessHost Host => bridge.Host;
 
     private protected LogCapture Log => bridge.Log;
@@ -18,6 +27,16 @@ public abstract class OnlineTestBase : IDisposable
     {
         server.Dispose();
         bridge.Dispose();
+        ForgetSettings();
+    }
+
+    // Settings assets are cached for the process; tests change them, so each test starts from the shipped ones.
+    private static void ForgetSettings()
+    {
+        ScriptableSingleton<ServerTimeSettings>.ResetInstance();
+        ScriptableSingleton<GeoServiceSettings>.ResetInstance();
+        ScriptableSingleton<InAppUpdateSettings>.ResetInstance();
+        ScriptableSingleton<TargetSettings>.ResetInstance();
     }
 
     /// <summary>Steps frames in real time until the condition holds; fails after ten seconds.</summary>
