@@ -12,5 +12,6 @@ internal static class StandIns
         AndroidSystemSettings.Register();
         Sound.QoIndependentSoundPlugin.Register();
         UtilitiesPlugin.Register();
+        Notifications.DeviceNotificationCenter.Reset();
     }
 }
