@@ -13,5 +13,6 @@ internal static class StandIns
         Sound.QoIndependentSoundPlugin.Register();
         UtilitiesPlugin.Register();
         Notifications.DeviceNotificationCenter.Reset();
+        Notifications.QoNotificationManagerPlugin.Register();
     }
 }
