@@ -14,5 +14,6 @@ internal static class StandIns
         UtilitiesPlugin.Register();
         Notifications.DeviceNotificationCenter.Reset();
         Notifications.QoNotificationManagerPlugin.Register();
+        PlayGames.PlayGamesPlugin.Register();
     }
 }

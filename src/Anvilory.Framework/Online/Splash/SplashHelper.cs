@@ -5,6 +5,11 @@ public static class SplashHelper
 {
     private static ISplashHelper? splashHelperImplementor;
 
+    static SplashHelper()
+    {
+        Foundation.Util.EngineSingletonRegistry.Track(Reset);
+    }
+
     public static Vector2 SplashSize => Implementor.SplashSize;
 
     private static ISplashHelper Implementor => splashHelperImplementor ??= new SplashHelperAndroid();
