@@ -11,5 +11,9 @@ internal static class StandIns
         QoNetworkReachabilityPlugin.Register();
         AndroidSystemSettings.Register();
         Sound.QoIndependentSoundPlugin.Register();
+        UtilitiesPlugin.Register();
+        Notifications.DeviceNotificationCenter.Reset();
+        Notifications.QoNotificationManagerPlugin.Register();
+        PlayGames.PlayGamesPlugin.Register();
     }
 }

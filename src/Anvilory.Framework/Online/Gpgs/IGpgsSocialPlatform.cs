@@ -1,0 +1,14 @@
+using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Online.Gpgs.Social;
+
+namespace Anvilory.Framework.Online.Gpgs;
+
+/// <summary>The Play Games social platform with the framework's extensions.</summary>
+public interface IGpgsSocialPlatform : ISocialPlatform, ISocialGpgs
+{
+}
+
+/// <summary>The Play Games local user with the framework's extensions.</summary>
+public interface IGpgsLocalUser : ILocalUser, ILocalUserGpgs
+{
+}

@@ -1,0 +1,65 @@
+using Anvilory.Framework.Foundation.Util;
+using Anvilory.Framework.Online.Geo;
+using Anvilory.Framework.Online.ServerTime;
+using Anvilory.Framework.Online.Update;
+using Anvilory.Framework.Tests.Foundation.Native;
+using Anvilory.Framework.Tests.Foundation.Util;
+using Anvilory.Framework.Tests.Online.Http;
+
+namespace Anvilory.Framework.Tests.Online;
+
+/// <summary>A fresh engine, Java stand-in and container, a debug build with the log captured, and a loopback server.</summary>
+public abstract class OnlineTestBase : IDisposable
+{
+    private readonly BridgeTestHost bridge = new();
+    private protected readonly LoopbackServer server = new();
+
+    protected OnlineTestBase()
+    {
+        ForgetSettings();
+    }
+
+    private protected HeadlessHost Host => bridge.Host;
+
+    private protected LogCapture Log => bridge.Log;
+
+    public virtual void Dispose()
+    {
+        server.Dispose();
+        bridge.Dispose();
+        ForgetSettings();
+    }
+
+    // Settings assets are cached for the process; tests change them, so each test starts from the shipped ones.
+    private static void ForgetSettings()
+    {
+        ScriptableSingleton<ServerTimeSettings>.ResetInstance();
+        ScriptableSingleton<GeoServiceSettings>.ResetInstance();
+        ScriptableSingleton<InAppUpdateSettings>.ResetInstance();
+        ScriptableSingleton<TargetSettings>.ResetInstance();
+    }
+
+    /// <summary>Steps frames in real time until the condition holds; fails after ten seconds.</summary>
+    private protected void PumpUntil(Func<bool> condition, string what)
+    {
+        DateTime until = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < until)
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(condition(), what);
+    }
+
+    private protected void Pump(Task task) => PumpUntil(() => task.IsCompleted, "The task did not finish in time.");
+
+    /// <summary>Steps a few frames so that anything posted runs.</summary>
+    private protected void Settle(int frames = 5)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+        }
+    }
+}
