@@ -1,0 +1,13 @@
+namespace Anvilory.Framework.DevTools.UaMenu;
+
+/// <summary>The UA menu's own captions.</summary>
+public static class Labels
+{
+    public const string TransparencySlider = "Прозрачность меню";
+    public const string SaveButton = "Сохранить";
+    public const string LoadButton = "Загрузить";
+    public const string LocalPosition = "Локальная позиция";
+    public const string LocalRotation = "Локальный поворот";
+    public const string LocalScale = "Локальный масштаб";
+    public const string DontShowAgain = "Больше не показывать";
+}
