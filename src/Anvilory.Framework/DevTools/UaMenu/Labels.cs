@@ -10,4 +10,9 @@ public static class Labels
     public const string LocalRotation = "Локальный поворот";
     public const string LocalScale = "Локальный масштаб";
     public const string DontShowAgain = "Больше не показывать";
+    public const string Color = "Цвет";
+    public const string Preset = "Пресет";
+    public const string Target = "Целевой объект";
+    public const string Parameter = "Параметр";
+    public const string ColorScheme = "Цветовая схема";
 }

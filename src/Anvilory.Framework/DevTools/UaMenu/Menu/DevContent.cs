@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
 using Anvilory.Framework.DevTools.UaMenu.Tabs;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Framework.Foundation.Util;
@@ -249,5 +250,6 @@ public sealed partial class DevContent : Behaviour
         OnActiveStateChanged = null;
         OnMenuOpacityChanged = null;
         WidgetsConfigStorage.Reset();
+        ColorSchemeManager.ResetStatics();
     }
 }

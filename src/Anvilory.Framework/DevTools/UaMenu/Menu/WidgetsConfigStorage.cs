@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
 using Anvilory.Framework.DevTools.UaMenu.Compound;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 
@@ -12,6 +13,7 @@ public sealed class WidgetsConfigStorage
     private static readonly (Type Kind, string Template)[] defaults =
     {
         (typeof(ButtonModel), "ButtonWidget"),
+        (typeof(ColorSchemeModel), "ColorSchemeWidget"),
         (typeof(ColorModel), "ColorWidget"),
         (typeof(DropdownModel), "DropdownWidget"),
         (typeof(DoubleButtonModel), "DoubleButtonWidget"),

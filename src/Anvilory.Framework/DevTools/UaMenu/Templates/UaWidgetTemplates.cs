@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
 using Anvilory.Framework.DevTools.UaMenu.Compound;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using static Anvilory.Framework.DevTools.UaMenu.Templates.UaTemplateKit;
@@ -26,6 +27,7 @@ internal static class UaWidgetTemplates
         ("Vector3Widget", () => Vector3Widget().GameObject),
         ("TransformWidget", () => TransformWidget().GameObject),
         ("WidgetGroup", () => WidgetGroup().GameObject),
+        ("ColorSchemeWidget", () => ColorSchemeWidget().GameObject),
     };
 
     public static SeparatorView SeparatorWidget()
@@ -240,6 +242,28 @@ internal static class UaWidgetTemplates
         view.groupObject = group.GameObject;
         view.container = group;
         return view;
+    }
+
+    public static ColorSchemeView ColorSchemeWidget()
+    {
+        ColorSchemeView view = Row<ColorSchemeView>("ColorSchemeWidget");
+        Column(view.RectTransform(), 0f);
+        view.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        view.GameObject.GetComponent<LayoutElement>()!.PreferredHeight = -1f;
+        view.schemesList = Nested(view, DropdownWidget(), "Schemes");
+        view.presetsList = Nested(view, DropdownWidget(), "Presets");
+        view.targetsList = Nested(view, DropdownWidget(), "Targets");
+        view.propertiesList = Nested(view, DropdownWidget(), "Properties");
+        view.colorWidget = Nested(view, ColorWidget(), "Color");
+        return view;
+    }
+
+    private static T Nested<T>(Component parent, T child, string name)
+        where T : Component
+    {
+        child.GameObject.Name = name;
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
     }
 
     private static RectTransform RectTransform(this Component component) => (RectTransform)component.Transform;
