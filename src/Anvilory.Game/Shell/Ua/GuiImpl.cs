@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Game.Shell.Screens;
 
 namespace Anvilory.Game.Shell.Ua;
@@ -10,8 +11,8 @@ public sealed class GuiImpl(bool isGuiEnabled, GameScreenMode customGameScreenMo
 
     public event Action<IGui>? OnUpdated;
 
-    // TODO: read and close the UA menu's panel once the menu exists; until then it is never open.
-    public bool IsUaPanelActive() => false;
+    /// <summary>Whether the UA menu's panel is open; a menu not made yet is closed (asking does not make one).</summary>
+    public bool IsUaPanelActive() => DevContent.Exists && DevContent.Instance.IsOpen;
 
     public bool IsGuiEnabled() => isGuiEnabled;
 
@@ -21,8 +22,13 @@ public sealed class GuiImpl(bool isGuiEnabled, GameScreenMode customGameScreenMo
         return mode != GameScreenMode.None;
     }
 
+    /// <summary>Closes the UA menu's panel, which raises its event and saves like any closing.</summary>
     public void HideUaPanel()
     {
+        if (DevContent.Exists)
+        {
+            DevContent.Instance.SetActive(false);
+        }
     }
 
     public void SetGuiEnabled(bool value)

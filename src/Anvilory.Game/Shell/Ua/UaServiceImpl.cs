@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 
@@ -20,7 +21,7 @@ public sealed class UaServiceImpl : IUaService
     public UaServiceImpl(ITimeService timeService, ICurrencyService currencyService)
     {
         this.timeService = timeService;
-        // TODO: subscribe OnUaPanelActiveStateChanged to the UA menu's open-state event once the menu exists.
+        DevContent.OnActiveStateChanged += OnUaPanelActiveStateChanged;
         camera = new CameraImpl();
         colors = new ColorsImpl();
         gui = new GuiImpl(isGuiEnabled: true, GameScreenMode.None);

@@ -1,3 +1,5 @@
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Framework.DevTools.UaMenu.Templates;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Shell.Screens;
@@ -96,6 +98,23 @@ public sealed class UaServiceTests
         Assert.Equal(0f, Time.TimeScale);
         Time.TimeScale = 0.3f;
         ua.OnUaPanelActiveStateChanged(false);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void OpeningTheUaMenuStopsGameTimeAndHidingThePanelRunsItAgain()
+    {
+        using var host = HeadlessHost.Start();
+        UaMenuTemplates.Register();
+        var ua = new UaServiceImpl(new EngineTimeService(), new CurrencyServiceImpl(new CustomPlayerPrefsService()));
+        Assert.False(ua.Gui.IsUaPanelActive());
+
+        DevContent.Instance.SetActive(true);
+        Assert.True(ua.Gui.IsUaPanelActive());
+        Assert.Equal(0f, Time.TimeScale);
+
+        ua.Gui.HideUaPanel();
+        Assert.False(ua.Gui.IsUaPanelActive());
         Assert.Equal(1f, Time.TimeScale);
     }
 
