@@ -69,7 +69,7 @@ public static class UaMenuTemplates
         menu.closeButton.RectTransform.Pivot = new Vector2(1f, 0.5f);
         menu.closeButton.RectTransform.SizeDelta = new Vector2(TabBarHeight - Padding * 2f, -Padding * 2f);
         menu.closeButton.RectTransform.AnchoredPosition = new Vector2(-Padding, 0f);
-        close.Value = "✕";
+        close.Value = "X";
 
         RectTransform content = Node(safe, "Content");
         content.OffsetMax = new Vector2(0f, -TabBarHeight);

@@ -6,6 +6,8 @@ internal static class UaTemplateKit
     public const float RowHeight = 110f;
     public const int FontSize = 38;
     public const float Padding = 12f;
+    public const float ToggleBoxSize = 64f;
+    public const int SmallFontSize = 28;
 
     public static readonly Color PanelColor = new(0.08f, 0.09f, 0.13f, 0.92f);
     public static readonly Color BarColor = new(0.14f, 0.16f, 0.22f, 1f);
@@ -136,15 +138,15 @@ internal static class UaTemplateKit
     {
         RectTransform rect = Node(parent, name);
         RectTransform box = Node(rect, "Background");
-        Stretch(box, 0f, 0.15f, 0f, 0.85f);
-        box.SizeDelta = new Vector2(70f, box.SizeDelta.Y);
-        box.AnchoredPosition = new Vector2(35f, 0f);
+        Stretch(box, 0f, 0.5f, 0f, 0.5f);
+        box.SizeDelta = new Vector2(ToggleBoxSize, ToggleBoxSize);
+        box.AnchoredPosition = new Vector2(ToggleBoxSize / 2f, 0f);
         Image background = Fill(box.GameObject, ControlColor);
         RectTransform mark = Node(box, "Checkmark");
         Stretch(mark, 0.2f, 0.2f, 0.8f, 0.8f);
         Image check = Fill(mark.GameObject, AccentColor, "UI/circle");
         Text caption = Label(rect, "Label");
-        caption.RectTransform.OffsetMin = new Vector2(90f, 0f);
+        caption.RectTransform.OffsetMin = new Vector2(ToggleBoxSize + Padding * 2f, 0f);
         var toggle = rect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = background;
         toggle.Graphic = check;

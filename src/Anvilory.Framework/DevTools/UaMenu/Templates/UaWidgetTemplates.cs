@@ -152,10 +152,11 @@ internal static class UaWidgetTemplates
         view.label = Caption(header, 0.5f);
         RectTransform buttons = ControlArea(header, 0.5f);
         view.expandButton = Button(buttons, "Expand", out Text expand);
-        expand.Value = "▼";
+        expand.Value = "+";
         Stretch(view.expandButton.RectTransform, 0f, 0f, 0.3f, 1f);
         view.revertButton = Button(buttons, "Revert", out Text revert);
-        revert.Value = "↺";
+        revert.Value = "сброс";
+        revert.FontSize = SmallFontSize;
         Stretch(view.revertButton.RectTransform, 0.35f, 0f, 0.65f, 1f);
         RectTransform swatch = Node(buttons, "Swatch");
         Stretch(swatch, 0.7f, 0f, 1f, 1f);
@@ -210,7 +211,7 @@ internal static class UaWidgetTemplates
         header.SizeDelta = new Vector2(0f, RowHeight);
         view.label = Caption(header, 0.7f);
         view.expandButton = Button(ControlArea(header, 0.75f), "Expand", out Text expand);
-        expand.Value = "▼";
+        expand.Value = "+";
 
         RectTransform editor = Node(view.Transform, "Editor");
         editor.OffsetMax = new Vector2(0f, -RowHeight);
@@ -299,7 +300,7 @@ internal static class UaWidgetTemplates
     private static Button ResetButton(Transform area)
     {
         Button reset = Button(area, "Reset", out Text text);
-        text.Value = "↺";
+        text.Value = "0";
         Stretch(reset.RectTransform, 0.88f, 0f, 1f, 1f);
         return reset;
     }
