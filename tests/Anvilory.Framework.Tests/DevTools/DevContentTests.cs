@@ -275,6 +275,25 @@ public sealed class DevContentTests
         Assert.Single(EngineObject.FindObjectsOfType<EventSystem>());
     }
 
+    [Fact]
+    public void ARegisteredTemplateReplacesTheKindsDefaultAndAMissingMenuTemplateIsAClearError()
+    {
+        using HeadlessHost host = UaMenuFixture.Start();
+        WidgetsConfigStorage storage = WidgetsConfigStorage.Instance;
+        Assert.IsType<TumblerView>(storage.GetTemplate<TumblerModel>());
+        Assert.Null(storage.GetTemplate<UnknownModel>());
+        Assert.Null(WidgetsConfigStorage.LoadTemplate("NoSuchWidget"));
+
+        storage.RegisterWidget<UnknownModel>(storage.GetTemplate<SeparatorModel>()!);
+        var unknown = new UnknownModel();
+        Assert.Same(unknown, DevContent.Instance.AddWidget(unknown, 0));
+        Assert.IsType<SeparatorView>(unknown.widgetInstance);
+
+        EngineObject.DestroyImmediate(DevContent.Instance.GameObject);
+        DevContent.SetDevMenuTemplatePath("NoSuchMenu");
+        Assert.Throws<InvalidOperationException>(() => DevContent.Instance);
+    }
+
     private static void Press(HeadlessHost host, int fingers, int holdFrames = 1)
     {
         var down = Enumerable.Range(0, fingers).Select(i => (i, new Vector2(100f + (i * 50f), 400f))).ToArray();
