@@ -20,6 +20,27 @@ internal static class AnalyticsTestSetup
         return processor;
     }
 
+    /// <summary>Steps frames until the condition holds, giving worker threads real time between frames.</summary>
+    public static bool RunUntil(this BridgeTestHost test, Func<bool> condition)
+    {
+        DateTime end = DateTime.UtcNow + BridgeTestHost.Wait;
+        while (DateTime.UtcNow < end)
+        {
+            test.Host.Step();
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(2);
+        }
+
+        return false;
+    }
+
+    /// <summary>Waits, without stepping frames, until a worker thread has made the condition true.</summary>
+    public static bool WaitUntil(Func<bool> condition) => SpinWait.SpinUntil(condition, BridgeTestHost.Wait);
+
     public static AnalyticsManager RegisterManager()
     {
         var manager = new AnalyticsManager();
