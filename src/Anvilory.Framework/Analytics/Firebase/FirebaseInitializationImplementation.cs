@@ -1,16 +1,42 @@
+using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Platform.AnalyticsSdk;
 
 namespace Anvilory.Framework.Analytics.Firebase;
 
-/// <summary>Starts the SDK: checks its dependencies and, when they are available, keeps its default app. Continues on the calling thread's context.</summary>
+/// <summary>
+/// Starts the SDK: checks its dependencies and, when they are available, keeps its default app. Call on the main
+/// thread; the check's outcome is handled there, through the scheduler, whatever context the caller has.
+/// </summary>
 public sealed class FirebaseInitializationImplementation : IFirebaseInitialization
 {
+    private static readonly object schedulerTarget = new();
+
     public int InitializationPriority => 100;
 
-    public async Task Initialize(QoFirebaseSettings? settings)
+    public Task Initialize(QoFirebaseSettings? settings)
     {
-        DependencyStatus status = await AnalyticsSdkApp.CheckAndFixDependenciesAsync();
+        IScheduler scheduler = Scheduler.Instance;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        AnalyticsSdkApp.CheckAndFixDependenciesAsync().ContinueWith(
+            check => scheduler.CallMethodFromMainThread(schedulerTarget, () =>
+            {
+                try
+                {
+                    OnChecked(check);
+                }
+                finally
+                {
+                    done.SetResult();
+                }
+            }),
+            TaskScheduler.Default);
+        return done.Task;
+    }
+
+    private static void OnChecked(Task<DependencyStatus> check)
+    {
+        DependencyStatus status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
         if (status != DependencyStatus.Available)
         {
             Log.Error("Could not resolve all Firebase dependencies: " + status);
