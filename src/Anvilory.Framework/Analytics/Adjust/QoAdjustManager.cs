@@ -30,6 +30,7 @@ public static class QoAdjustManager
     private static AttributionInfo? adjustAttribution;
     private static string cachedDeviceId = string.Empty;
     private static InstallData? cachedInstallData;
+    private static QoAdjustSettings? startedSettings;
 
     /// <summary>Raised with true once the SDK has started.</summary>
     public static event Action<bool>? OnAdjustInit;
@@ -77,6 +78,7 @@ public static class QoAdjustManager
             return;
         }
 
+        startedSettings = settings;
         cachedDeviceId = deviceId ?? string.Empty;
         QoApplicationStateRegister.OnApplicationEnteredBackground += OnApplicationEnteredBackground;
 
@@ -154,8 +156,9 @@ public static class QoAdjustManager
             [new KeyValuePair<string, string>("ad_format", format)]));
     }
 
+    /// <summary>The token from the settings the SDK was started with, or from the settings asset before the start.</summary>
     public static string? GetEventTokenByEventName(string eventName) =>
-        QoAdjustSettings.EventTokens.TryGetValue(eventName ?? string.Empty, out string? token) ? token : null;
+        (startedSettings ?? QoAdjustSettings.Instance).GetEventTokens().TryGetValue(eventName ?? string.Empty, out string? token) ? token : null;
 
     /// <summary>The SDK's attribution id, kept in the preferences; the stored one while the SDK has none.</summary>
     public static string GetAdjustUID()
@@ -189,6 +192,7 @@ public static class QoAdjustManager
         adjustAttribution = null;
         cachedDeviceId = string.Empty;
         cachedInstallData = null;
+        startedSettings = null;
         OnAdjustInit = null;
     }
 
