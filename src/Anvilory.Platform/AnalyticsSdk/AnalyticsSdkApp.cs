@@ -6,6 +6,7 @@ namespace Anvilory.Platform.AnalyticsSdk;
 /// </summary>
 public static class AnalyticsSdkApp
 {
+    private static readonly TimeSpan checkDuration = TimeSpan.FromMilliseconds(5);
     private static readonly object gate = new();
     private static readonly List<SdkEvent> events = [];
     private static readonly List<(string Name, string? Value)> userProperties = [];
@@ -15,6 +16,7 @@ public static class AnalyticsSdkApp
     private static bool hasDefaultApp;
     private static SdkLogLevel logLevel = SdkLogLevel.Info;
     private static int dependencyChecks;
+    private static int dependencyCheckThreadId;
 
     /// <summary>What the next dependency checks answer; Available unless a test changes it.</summary>
     public static DependencyStatus DependencyStatus
@@ -26,6 +28,12 @@ public static class AnalyticsSdkApp
     public static int DependencyChecks
     {
         get { lock (gate) { return dependencyChecks; } }
+    }
+
+    /// <summary>The thread on which the last dependency check finished.</summary>
+    public static int DependencyCheckThreadId
+    {
+        get { lock (gate) { return dependencyCheckThreadId; } }
     }
 
     public static bool HasDefaultApp
@@ -66,7 +74,7 @@ public static class AnalyticsSdkApp
         get { lock (gate) { return userId; } }
     }
 
-    /// <summary>Checks the SDK's dependencies; the task completes on a pool thread.</summary>
+    /// <summary>Checks the SDK's dependencies; the task completes on a pool thread after a few milliseconds.</summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         DependencyStatus answer;
@@ -76,14 +84,13 @@ public static class AnalyticsSdkApp
             answer = dependencyStatus;
         }
 
-        return Task.Run(() =>
+        return Task.Run(async () =>
         {
-            if (answer == DependencyStatus.Available)
+            await Task.Delay(checkDuration).ConfigureAwait(false);
+            lock (gate)
             {
-                lock (gate)
-                {
-                    hasDefaultApp = true;
-                }
+                hasDefaultApp |= answer == DependencyStatus.Available;
+                dependencyCheckThreadId = Environment.CurrentManagedThreadId;
             }
 
             return answer;
@@ -136,6 +143,7 @@ public static class AnalyticsSdkApp
             hasDefaultApp = false;
             logLevel = SdkLogLevel.Info;
             dependencyChecks = 0;
+            dependencyCheckThreadId = 0;
         }
     }
 }

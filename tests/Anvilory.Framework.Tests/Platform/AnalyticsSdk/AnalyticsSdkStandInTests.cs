@@ -15,17 +15,13 @@ public sealed class AnalyticsSdkStandInTests : IDisposable
     public void TheDependencyCheckAnswersOnAWorkerThread(DependencyStatus status, bool hasApp)
     {
         AnalyticsSdkApp.DependencyStatus = status;
-        int thread = 0;
 
-        Task<DependencyStatus> check = AnalyticsSdkApp.CheckAndFixDependenciesAsync().ContinueWith(t =>
-        {
-            thread = Environment.CurrentManagedThreadId;
-            return t.Result;
-        }, TaskContinuationOptions.ExecuteSynchronously);
+        Task<DependencyStatus> check = AnalyticsSdkApp.CheckAndFixDependenciesAsync();
 
         Assert.True(check.Wait(BridgeTestHost.Wait));
         Assert.Equal(status, check.Result);
-        Assert.NotEqual(MainThread.ManagedThreadId, thread);
+        Assert.NotEqual(MainThread.ManagedThreadId, AnalyticsSdkApp.DependencyCheckThreadId);
+        Assert.NotEqual(0, AnalyticsSdkApp.DependencyCheckThreadId);
         Assert.Equal(hasApp, AnalyticsSdkApp.HasDefaultApp);
     }
 
