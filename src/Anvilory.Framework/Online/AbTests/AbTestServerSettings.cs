@@ -5,7 +5,8 @@ namespace Anvilory.Framework.Online.AbTests;
 /// <summary>Settings asset "AbTestServerSettings": the A/B server's endpoint, which the manifest path is appended to.</summary>
 public sealed class AbTestServerSettings : ScriptableSingleton<AbTestServerSettings>
 {
-    public const string DefaultEndpoint = "https://ab.anvilory.invalid/v2";
+    // No server is configured by default: the loopback discard port refuses at once, so nothing leaves the machine.
+    public const string DefaultEndpoint = "http://127.0.0.1:9/v2";
 
     [SerializeField]
     private string endpoint = DefaultEndpoint;

@@ -5,7 +5,8 @@ namespace Anvilory.Framework.Online.Geo;
 /// <summary>Settings asset "GeoServiceSettings": the geo service's base URL and its Basic credential. The credential is a secret: never log it.</summary>
 public sealed class GeoServiceSettings : ScriptableSingleton<GeoServiceSettings>
 {
-    public const string DefaultEndpoint = "https://geo.anvilory.invalid/api";
+    // No server is configured by default: the loopback discard port refuses at once, so nothing leaves the machine.
+    public const string DefaultEndpoint = "http://127.0.0.1:9/api";
     public const string DefaultAuthKey = "YW52aWxvcnk6Y2hhbmdlLW1lLXBsZWFzZQ==";
 
     /// <summary>Base URL ending in "/api".</summary>
