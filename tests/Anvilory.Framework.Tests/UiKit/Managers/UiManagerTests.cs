@@ -22,7 +22,7 @@ public sealed class UiManagerTests
         Assert.Same(root, UiManager.Instance);
         UiPopupManager popups = root.PopupManager!;
         Assert.True(popups.ContainsItem(UiPopupType.RateUs));
-        Assert.False(popups.ContainsItem(UiPopupType.Settings));
+        Assert.False(popups.ContainsItem(UiPopupType.Common));
         Assert.NotNull(popups.Show<UiPopup>(UiPopupType.RateUs));
         Assert.Equal(UiManagerTemplate.PopupsSortingOrder, popups.ActiveItem!.SortingOrder);
         Assert.True(popups.ActiveItem.Transform.IsChildOf(root.Transform));
