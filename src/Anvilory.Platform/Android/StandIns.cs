@@ -15,5 +15,6 @@ internal static class StandIns
         Notifications.DeviceNotificationCenter.Reset();
         Notifications.QoNotificationManagerPlugin.Register();
         PlayGames.PlayGamesPlugin.Register();
+        AndroidSharedPreferences.Register();
     }
 }
