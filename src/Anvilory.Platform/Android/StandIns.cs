@@ -1,4 +1,5 @@
 using Anvilory.Platform.Jni;
+using Anvilory.Platform.Velk;
 
 namespace Anvilory.Platform.Android;
 
@@ -16,5 +17,7 @@ internal static class StandIns
         Notifications.QoNotificationManagerPlugin.Register();
         PlayGames.PlayGamesPlugin.Register();
         AndroidSharedPreferences.Register();
+        VelkAppHostStandIn.Register();
+        VelkStorageServiceStandIn.Register();
     }
 }
