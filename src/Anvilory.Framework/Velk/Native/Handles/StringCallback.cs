@@ -1,0 +1,12 @@
+namespace Anvilory.Framework.Velk.Native.Handles;
+
+/// <summary>The static entry native code calls with the context value first, then a string.</summary>
+public delegate void StringCallbackFunction(IntPtr pointer, string? value);
+
+/// <summary>What native code receives: the wrapper's handle value (zero for a plain static function) and the entry to call with it.</summary>
+public readonly record struct StringCallback(IntPtr Pointer, StringCallbackFunction Callback)
+{
+    /// <summary>A pair for a static function that needs no wrapper: the pointer is zero.</summary>
+    public static StringCallback ForStaticMethod(StringCallbackFunction function) =>
+        new(IntPtr.Zero, function ?? throw new ArgumentNullException(nameof(function)));
+}
