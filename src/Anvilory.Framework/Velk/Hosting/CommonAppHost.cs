@@ -55,7 +55,7 @@ public abstract class CommonAppHost : IAppHost
     public CommonAppHostBehaviour? Behaviour => appHostBehaviour;
 
     /// <summary>
-    /// Attaches the host, makes its scene object, runs the platform part, then configures and runs each layer's plugins
+    /// Attaches the host, makes its scene object, starts the platform side, then configures and runs each layer's plugins
     /// (all of a layer configured before any of it runs) and launches. A failure ends the run with the host still attached.
     /// </summary>
     public async Task RunAsync()
@@ -159,7 +159,7 @@ public abstract class CommonAppHost : IAppHost
     {
     }
 
-    /// <summary>The platform part of the run.</summary>
+    /// <summary>What the run starts on the platform side.</summary>
     protected abstract Task RunAsyncImpl();
 
     protected virtual void OnAppLaunch() => AppLaunch?.Invoke();

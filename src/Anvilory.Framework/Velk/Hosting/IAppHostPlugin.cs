@@ -1,7 +1,7 @@
 namespace Anvilory.Framework.Velk.Hosting;
 
 /// <summary>
-/// A part of a host: set up when added to the builder, then, at run time and layer by layer (highest first), configured
+/// One piece of a host: set up when added to the builder, then, at run time and layer by layer (highest first), configured
 /// and run. Awaited on the main thread.
 /// </summary>
 public interface IAppHostPlugin
