@@ -1,5 +1,4 @@
 using Anvilory.Platform.Jni;
-using Anvilory.Platform.Velk;
 
 namespace Anvilory.Platform.Android;
 
@@ -17,7 +16,7 @@ internal static class StandIns
         Notifications.QoNotificationManagerPlugin.Register();
         PlayGames.PlayGamesPlugin.Register();
         AndroidSharedPreferences.Register();
-        VelkAppHostStandIn.Register();
-        VelkStorageServiceStandIn.Register();
+        Velk.VelkAppHostStandIn.Register();
+        Velk.VelkStorageServiceStandIn.Register();
     }
 }
