@@ -15,4 +15,9 @@ public static class Labels
     public const string Target = "Целевой объект";
     public const string Parameter = "Параметр";
     public const string ColorScheme = "Цветовая схема";
+    public const string UseTestUrl = "Использовать тестовый URL";
+    public const string AbTestGroup = "Группа AB тестов";
+    public const string ResetAbTest = "Сбросить привязку";
+    public const string Reset = "Сбросить";
+    public const string ReloadMessage = "Перезапустите приложение, чтобы изменения вступили в силу";
 }

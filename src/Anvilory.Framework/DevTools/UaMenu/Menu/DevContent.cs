@@ -1,4 +1,5 @@
 using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
+using Anvilory.Framework.DevTools.UaMenu.Extras;
 using Anvilory.Framework.DevTools.UaMenu.Tabs;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Framework.Foundation.Util;
@@ -187,6 +188,9 @@ public sealed partial class DevContent : Behaviour
         AddWidget(model, tabIndex);
         model.Value = 0f;
     }
+
+    /// <summary>The running build's version, build number and branch.</summary>
+    public void AddBuildInfoWidget(int tabIndex) => AddWidget(new BuildInfoModel(), tabIndex);
 
     /// <summary>Buttons that save and load the settings file, whatever the persistence switch says.</summary>
     public void AddSaveLoadButtons(int tabIndex)

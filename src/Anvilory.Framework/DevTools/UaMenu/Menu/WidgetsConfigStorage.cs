@@ -1,5 +1,7 @@
 using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
 using Anvilory.Framework.DevTools.UaMenu.Compound;
+using Anvilory.Framework.DevTools.UaMenu.Extras;
+using Anvilory.Framework.DevTools.UaMenu.Extras.Cameras;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 
 namespace Anvilory.Framework.DevTools.UaMenu.Menu;
@@ -12,7 +14,9 @@ public sealed class WidgetsConfigStorage
 {
     private static readonly (Type Kind, string Template)[] defaults =
     {
+        (typeof(AbTestModel), "AbTestWidget"),
         (typeof(ButtonModel), "ButtonWidget"),
+        (typeof(CameraUtilitiesModel), "CameraUtilsWidget"),
         (typeof(ColorSchemeModel), "ColorSchemeWidget"),
         (typeof(ColorModel), "ColorWidget"),
         (typeof(DropdownModel), "DropdownWidget"),
@@ -29,6 +33,7 @@ public sealed class WidgetsConfigStorage
         (typeof(Vector2Model), "Vector2Widget"),
         (typeof(Vector3Model), "Vector3Widget"),
         (typeof(WidgetGroupModel), "WidgetGroup"),
+        (typeof(BuildInfoModel), "BuildInfoWidget"),
     };
 
     private static WidgetsConfigStorage? instance;

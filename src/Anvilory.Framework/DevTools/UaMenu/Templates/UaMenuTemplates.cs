@@ -1,3 +1,4 @@
+using Anvilory.Framework.DevTools.UaMenu.Extras;
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Tabs;
 using static Anvilory.Framework.DevTools.UaMenu.Templates.UaTemplateKit;
@@ -30,6 +31,8 @@ public static class UaMenuTemplates
         {
             Resources.RegisterTemplate(name, build);
         }
+
+        UaExtrasTemplates.Register();
     }
 
     private static GameObject BuildEventSystem()
