@@ -179,5 +179,6 @@ internal static class DesktopApp
         UiDemoScene.Register();
         BladeDemoScene.Register();
         EngineDemoScene.Register();
+        UaDemoScene.Register();
     }
 }

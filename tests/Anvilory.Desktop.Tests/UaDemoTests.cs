@@ -1,0 +1,36 @@
+namespace Anvilory.Desktop.Tests;
+
+public sealed class UaDemoTests : IClassFixture<XvfbFixture>, IDisposable
+{
+    private readonly XvfbFixture display;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-uademo-" + Guid.NewGuid().ToString("N"));
+
+    public UaDemoTests(XvfbFixture display)
+    {
+        this.display = display;
+        Directory.CreateDirectory(dataDir);
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, true);
+
+    [Fact]
+    public void TheKeyOpensTheFilledMenuOverTheScene()
+    {
+        string shot = Path.Combine(dataDir, "ua.png");
+        string script = Path.Combine(dataDir, "keys.txt");
+        File.WriteAllText(script, "5 key F1\n");
+        DesktopProgram.Result result = DesktopProgram.Run(
+            display.Display, "--scene", "ua-demo", "--frames", "30", "--screenshot", shot, "--input-script", script, "--data-dir", dataDir);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Texture2D.FromFile(shot)!;
+
+        // Pixels from the bottom-left of the 540 x 960 window: the selected tab header, the tumbler's off button, the backdrop.
+        Color32 tab = image.GetPixel(15, 915);
+        Assert.True(tab.R > 220 && tab.G > 150 && tab.B < 100, $"tab pixel {tab}");
+        Color32 tumbler = image.GetPixel(400, 810);
+        Assert.True(tumbler.B > tumbler.R && tumbler.R < 90 && tumbler.G < 100, $"tumbler pixel {tumbler}");
+        Color32 backdrop = image.GetPixel(270, 60);
+        Assert.True(backdrop.R > 200 && backdrop.B > 120, $"backdrop pixel {backdrop}");
+    }
+}
