@@ -1,0 +1,16 @@
+namespace Anvilory.Framework.DevTools.DevMenu.Cameras;
+
+/// <summary>A stored camera placement: world position, world Euler angles in degrees, projection and size.</summary>
+public sealed class CameraPreset
+{
+    public Vector3 position;
+
+    public Vector3 rotation;
+
+    public bool isOrthographic;
+
+    /// <summary>The orthographic size when orthographic, else the vertical field of view in degrees.</summary>
+    public float cameraSize;
+
+    public string alias = string.Empty;
+}

@@ -1,0 +1,17 @@
+using Anvilory.Framework.DevTools.DevMenu.Content;
+
+namespace Anvilory.Framework.DevTools.DevMenu;
+
+/// <summary>A test entry: on start, builds the developer menu with a colour-scheme editor.</summary>
+public sealed class ColorSchemeTestMain : Behaviour
+{
+    private TestCanvas? content;
+
+    protected override void Start()
+    {
+        content = new TestCanvas();
+        DevMenuManager.Initialize(content);
+    }
+
+    protected override void OnDestroy() => content?.Dispose();
+}
