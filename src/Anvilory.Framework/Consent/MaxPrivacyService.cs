@@ -20,7 +20,7 @@ namespace Anvilory.Framework.Consent;
 /// that follows them runs on the main thread through the scheduler.
 /// </summary>
 [InitQueueService(-150, typeof(IPrivacyManager))]
-public sealed class MaxPrivacyService : SingletonBehaviour<MaxPrivacyService>, IInitializableService, IPrivacyManager
+public sealed class MaxPrivacyService : SingletonBehaviour<MaxPrivacyService>, IInitializableService, IPrivacyManager, UiKit.Popups.IConsentWindow
 {
     public const string FirstCmpPopupShownKey = "[max] isFirstCmpPopupShown";
     public const string FacebookAdapterName = "FacebookAdapter";
