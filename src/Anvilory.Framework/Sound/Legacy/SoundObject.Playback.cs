@@ -236,7 +236,7 @@ public partial class SoundObject
         }
     }
 
-    /// <summary>Writes the elapsed scaled time into the fader each frame until past <paramref name="time"/>, then one more frame.</summary>
+    /// <summary>Writes the elapsed scaled time into the fader each frame until past <paramref name="time"/>, ends the fade, then waits one more frame.</summary>
     private IEnumerator ElapseFader(float time, Action? action)
     {
         if (time < 0f)
@@ -261,6 +261,10 @@ public partial class SoundObject
             t += Time.DeltaTime;
         }
 
+        // The last frame's time usually falls short of the end: land the fade on its target.
+        fader.Elapsed = time;
+        isDirty = true;
+        ApplyVolumeChange();
         yield return null;
         action?.Invoke();
     }

@@ -324,6 +324,8 @@ public partial class SoundObject : RegisteredComponent, IPoolCallback
     /// <summary>The fader's current factor.</summary>
     public float Fade => fader.Fade;
 
+    internal SoundFader Fader => fader;
+
     /// <summary>Copies the playing parameters except the loop flag; changed values are applied to the target.</summary>
     public static void CopyParameters(SoundObject source, SoundObject target)
     {
