@@ -154,7 +154,7 @@ public sealed partial class LegacySoundsManager
     public static float GetCategoryVolume(string categoryName) => FindCategory(categoryName)?.volume ?? 0f;
 
     /// <summary>
-    /// The live sound objects that are playing and not paused (or paused, when asked) and, for a non-empty id, play that item, in
+    /// The live sound objects that are playing (or paused, when asked) and, for a non-empty id, play that item, in
     /// registration order. A fresh array each call.
     /// </summary>
     public static SoundObject[] GetPlayingAudioObjects(string soundID, bool includePausedAudio)
@@ -162,8 +162,7 @@ public sealed partial class LegacySoundsManager
         matchesList.Clear();
         foreach (SoundObject soundObject in RegisteredComponentController.GetAllOfType<SoundObject>())
         {
-            bool playing = soundObject.IsPlaying && !soundObject.IsPaused;
-            if (!playing && !(includePausedAudio && soundObject.IsPaused))
+            if (!soundObject.IsPlaying && !(includePausedAudio && soundObject.IsPaused))
             {
                 continue;
             }

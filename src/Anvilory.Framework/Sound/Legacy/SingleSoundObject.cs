@@ -1,6 +1,6 @@
 namespace Anvilory.Framework.Sound.Legacy;
 
-/// <summary>A legacy sound object that plays through one engine audio source on its own object; it plays while the source plays or is paused. Main thread.</summary>
+/// <summary>A legacy sound object that plays through one engine audio source on its own object; its playing state follows the source. Main thread.</summary>
 public class SingleSoundObject : SoundObject
 {
     [SerializeField]
@@ -39,6 +39,9 @@ public class SingleSoundObject : SoundObject
         else
         {
             Source.UnPause();
+
+            // Resumed after this frame's update: without this the object would be taken as finished before the next one.
+            isPlaying = Source.IsPlaying;
         }
     }
 
@@ -77,10 +80,9 @@ public class SingleSoundObject : SoundObject
 
     protected override void Update()
     {
-        // A paused source still holds its sound: counting it as ended would let the object finish on the frame it resumes.
         if (source != null && !startPending)
         {
-            isPlaying = source.IsPlaying || source.IsPaused;
+            isPlaying = source.IsPlaying;
         }
 
         base.Update();
