@@ -276,6 +276,23 @@ public sealed class LegacySoundsManagerTests
     }
 
     [Fact]
+    public void AMusicThatEndedIsNoLongerCurrentOnceItsObjectPlaysAnotherSound()
+    {
+        using var sound = new LegacySoundFixture();
+        sound.AddCategory("Music", LegacySoundFixture.Item("jingle", LegacySoundFixture.Variant(0.1f)), LegacySoundFixture.Item("click", LegacySoundFixture.Variant(5f)));
+        SoundObject jingle = LegacySoundsManager.PlayMusic("jingle")!;
+        Assert.True(sound.Host.RunUntil(() => !jingle.GameObject.ActiveSelf, 60));
+
+        SoundObject click = LegacySoundsManager.Play("click", Vector3.Zero)!;
+        Assert.Same(jingle, click);
+        sound.Host.Step();
+
+        Assert.Null(LegacySoundsManager.GetCurrentMusic());
+        Assert.False(LegacySoundsManager.StopMusic(0f));
+        Assert.True(click.IsPlaying);
+    }
+
+    [Fact]
     public void TheFirstOfTwoItemsNamedAlikeIsPlayedAndTheSecondLoggedOnEveryLookup()
     {
         using var sound = new LegacySoundFixture();
@@ -355,12 +372,15 @@ public sealed class LegacySoundsManagerTests
         sound.AddCategory("SFX", LegacySoundFixture.Item("hum", LegacySoundFixture.Variant(5f)));
         var hero = new GameObject("hero");
         SoundObject hum = LegacySoundsManager.Play("hum", hero)!;
+        sound.Host.RunFrames(4);
+        SoundObject underManager = LegacySoundsManager.Play("hum", Vector3.Zero)!;
         sound.Host.Step();
 
         EngineObject.Destroy(sound.ManagerObject);
         sound.Host.Step();
 
         Assert.False(hum.IsPlaying);
+        Assert.False(underManager.IsPlaying);
         Assert.Null(LegacySoundsManager.InstanceIfExist);
         Assert.Null(LegacySoundsManager.Play("hum", Vector3.Zero));
     }
