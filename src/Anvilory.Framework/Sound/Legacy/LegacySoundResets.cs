@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Anvilory.Framework.Sound.Legacy.Toolkit;
+using Anvilory.Framework.Sound.Legacy.Registry;
 using Anvilory.Platform.Sound;
 
 namespace Anvilory.Framework.Sound.Legacy;

@@ -1,4 +1,4 @@
-using Anvilory.Framework.Sound.Legacy.Toolkit;
+using Anvilory.Framework.Sound.Legacy.Registry;
 
 namespace Anvilory.Framework.Sound.Legacy;
 

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Foundation.Pools.Stack;
-using Anvilory.Framework.Sound.Legacy.Toolkit;
+using Anvilory.Framework.Sound.Legacy.Registry;
 
 namespace Anvilory.Framework.Sound.Legacy;
 

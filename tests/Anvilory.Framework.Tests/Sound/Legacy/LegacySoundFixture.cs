@@ -1,6 +1,6 @@
 using Anvilory.Framework.Foundation.Util.Assets;
 using Anvilory.Framework.Sound.Legacy;
-using Anvilory.Framework.Sound.Legacy.Toolkit;
+using Anvilory.Framework.Sound.Legacy.Registry;
 
 namespace Anvilory.Framework.Tests.Sound.Legacy;
 

@@ -1,4 +1,4 @@
-namespace Anvilory.Framework.Sound.Legacy.Toolkit;
+namespace Anvilory.Framework.Sound.Legacy.Registry;
 
 /// <summary>The live registered components by class, in registration order. Cleared when the engine is reset. Main thread.</summary>
 public static class RegisteredComponentController

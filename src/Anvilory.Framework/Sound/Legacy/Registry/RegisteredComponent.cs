@@ -1,4 +1,4 @@
-namespace Anvilory.Framework.Sound.Legacy.Toolkit;
+namespace Anvilory.Framework.Sound.Legacy.Registry;
 
 /// <summary>
 /// A component listed in <see cref="RegisteredComponentController"/> from its creation (Awake) until its destruction,
