@@ -18,5 +18,6 @@ internal static class StandIns
         AndroidSharedPreferences.Register();
         Velk.VelkAppHostStandIn.Register();
         Velk.VelkStorageServiceStandIn.Register();
+        Sound.QoSoundsNativePlugin.Register();
     }
 }
