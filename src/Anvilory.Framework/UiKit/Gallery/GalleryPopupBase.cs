@@ -4,7 +4,8 @@ using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;
 using Anvilory.Framework.UiKit.Screens;
-using Anvilory.Framework.UiKit.Screens.Contracts;
+using Anvilory.Framework.UiKit.Money;
+using Anvilory.Framework.UiKit.RewardedVideo;
 
 namespace Anvilory.Framework.UiKit.Gallery;
 
@@ -19,7 +20,7 @@ public partial class GalleryPopupBase : UiPopup
     public const string RewardedButtonPlacement = "GalleryReward";
 
     public Button? closeButton;
-    public IMoneyCounter? moneyWidget;
+    public MoneyWidget? moneyWidget;
     public Text? titleText;
     public string title = "Gallery";
     public GalleryItem? itemPrefab;
@@ -30,7 +31,7 @@ public partial class GalleryPopupBase : UiPopup
     public Image[] tabsInactiveIcons = [];
     public Image[] tabsActiveIcons = [];
     public GameObject? buttonsContainer;
-    public IAdResultButton? rewardedVideoAdvertisingButton;
+    public RewardedVideoAdvertisingButton? rewardedVideoAdvertisingButton;
     public Text? rewardedVideoPrice;
     public Button? randomRewardButton;
     public Text? randomRewardPrice;
@@ -266,7 +267,7 @@ public partial class GalleryPopupBase : UiPopup
 
         KitTweens.SetActive(randomRewardButtonInactiveIndicator, !interactable);
 
-        Button? videoButton = rewardedVideoAdvertisingButton?.RewardButton;
+        Button? videoButton = rewardedVideoAdvertisingButton != null ? rewardedVideoAdvertisingButton.RewardButton : null;
         if (videoButton == null)
         {
             return;
@@ -353,7 +354,11 @@ public partial class GalleryPopupBase : UiPopup
             }
 
             int balance = ApplyCurrency(-tab.randomUnlockPrice);
-            moneyWidget?.SetValueWithBounce(balance);
+            if (moneyWidget != null)
+            {
+                moneyWidget.SetValueWithBounce(balance);
+            }
+
             if (gridScrollDirection == GalleryScrollDirection.Horizontal && horizontalScroll != null && gridColumnsCount > 0)
             {
                 horizontalScroll.SetActiveIndex(index / (gridColumnsCount * gridColumnsCount));

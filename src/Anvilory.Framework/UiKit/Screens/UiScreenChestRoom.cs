@@ -5,7 +5,8 @@ using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
-using Anvilory.Framework.UiKit.Screens.Contracts;
+using Anvilory.Framework.UiKit.Money;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Sound;
 using Anvilory.Framework.UiKit.Tweens;
 
@@ -25,7 +26,7 @@ public class UiScreenChestRoom : UiScreen
     public const string InvalidPrizesMessage = "Settings are empty or have incorrect setup! Check UiScreenChetRoom chestPrizes list!";
 
     public CanvasGroup? noThanksGroup;
-    public IAdResultButton? rewardVideoAdvertisingButton;
+    public RewardedVideoAdvertisingButton? rewardVideoAdvertisingButton;
     public GameObject? buttonsRoot;
     public GameObject? rewardPanel;
     public Image? rewardIcon;
@@ -35,7 +36,7 @@ public class UiScreenChestRoom : UiScreen
     public ParticleSystem? bestPrizeParticles;
     public ChestItem? chestItem;
     public Transform? chestTransform;
-    public IMoneyCounter? moneyWidget;
+    public MoneyWidget? moneyWidget;
     public float screenAutomaticHideDuration = 1f;
     public float chestsAppearanceOffset = 0.1f;
     public float noThanksDelay = 1f;
@@ -56,7 +57,7 @@ public class UiScreenChestRoom : UiScreen
     protected IUiAdsController? uiAdsController;
     protected ISoundManager? soundManager;
 
-    public IMoneyCounter? MoneyWidget => moneyWidget;
+    public MoneyWidget? MoneyWidget => moneyWidget;
 
     /// <summary>The chest copies of the current use, in creation order.</summary>
     public IReadOnlyList<ChestItem> Chests => chests;
@@ -87,7 +88,11 @@ public class UiScreenChestRoom : UiScreen
             CustomDebug.LogError(InvalidPrizesMessage);
         }
 
-        moneyWidget?.Initialize();
+        if (moneyWidget != null)
+        {
+            moneyWidget.Initialize();
+        }
+
         openedChests = 0;
         bestPrizeChestOpenIndex = bestPrizeOpenIndex;
         onClaimedCallback = onClaimed;
@@ -228,7 +233,11 @@ public class UiScreenChestRoom : UiScreen
             buttonsRoot.SetActive(show);
             if (show)
             {
-                rewardVideoAdvertisingButton?.Initialize(RewardedButtonPlacement);
+                if (rewardVideoAdvertisingButton != null)
+                {
+                    rewardVideoAdvertisingButton.Initialize(RewardedButtonPlacement);
+                }
+
                 if (!wasActive)
                 {
                     if (noThanksGroup != null)
@@ -292,7 +301,11 @@ public class UiScreenChestRoom : UiScreen
 
     protected virtual void RewardVideoButton_OnSkipButtonClick()
     {
-        rewardVideoAdvertisingButton?.StopRewardRequest();
+        if (rewardVideoAdvertisingButton != null)
+        {
+            rewardVideoAdvertisingButton.StopRewardRequest();
+        }
+
         HideScreen();
     }
 

@@ -4,7 +4,9 @@ using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;
-using Anvilory.Framework.UiKit.Screens.Contracts;
+using Anvilory.Framework.UiKit.Money;
+using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Sound;
 using Anvilory.Framework.UiKit.Tweens;
 
@@ -32,9 +34,9 @@ public partial class UiScreenResultUnlock : UiScreen
     public AnimationCurve? starsScaleCurve;
     public float starsAnimationDuration = 0.3f;
     public float starsAnimationTimeOffset = 0.1f;
-    public IFlightAnimation? starsFlightController;
-    public IRewardResultButton? coinsRewardedButton;
-    public IRewardResultButton? starsRewardedButton;
+    public CoinsFlightController? starsFlightController;
+    public CompositeRewardedVideoButton? coinsRewardedButton;
+    public CompositeRewardedVideoButton? starsRewardedButton;
     public GameObject? coinsRewardedButtonObject;
     public GameObject? starsRewardedButtonObject;
     public CanvasGroup? coinsRewardButtonGroup;
@@ -55,7 +57,7 @@ public partial class UiScreenResultUnlock : UiScreen
     public List<SoundSettings?> starSounds = [];
     public SoundSettings? fireworks;
     public SoundSettings? confettiDropSound;
-    public IMoneyCounter? moneyWidget;
+    public MoneyWidget? moneyWidget;
     public GameObject? moneyRewardComponent;
     public Text? moneyRewardLabel;
     public float starsAppearanceDelay = 1.5f;
@@ -140,7 +142,7 @@ public partial class UiScreenResultUnlock : UiScreen
 
         SetGroupAlpha(coinsRewardButtonGroup, 0f);
         SetGroupAlpha(starsRewardButtonGroup, 0f);
-        starsRewardedButton?.SetInteractable(false);
+        SetInteractable(starsRewardedButton, false);
 
         IStatisticsManager? statistics = StatisticsManager;
         if (moneyWidget != null && statistics != null)
@@ -148,8 +150,16 @@ public partial class UiScreenResultUnlock : UiScreen
             moneyWidget.MoneyCount = statistics.SoftCurrency;
         }
 
-        coinsRewardedButton?.Initialize(CoinsButtonPlacement);
-        starsRewardedButton?.Initialize(StarsButtonPlacement);
+        if (coinsRewardedButton != null)
+        {
+            coinsRewardedButton.Initialize(CoinsButtonPlacement);
+        }
+
+        if (starsRewardedButton != null)
+        {
+            starsRewardedButton.Initialize(StarsButtonPlacement);
+        }
+
         SetStarsRewardAvailability();
 
         if (shapeImageTransform != null)
@@ -273,7 +283,7 @@ public partial class UiScreenResultUnlock : UiScreen
                 starsRewardButtonGroup.DOFade(1f, buttonShowHideDelay).SetTarget(this).SetUpdate(true);
             }
         });
-        starsRewardedButton?.SetInteractable(true);
+        SetInteractable(starsRewardedButton, true);
     }
 
     protected virtual void UpdateProgress(int starIndex)
@@ -371,7 +381,7 @@ public partial class UiScreenResultUnlock : UiScreen
             return;
         }
 
-        coinsRewardedButton?.SetInteractable(true);
+        SetInteractable(coinsRewardedButton, true);
         SetLabel(moneyRewardLabel, coinsReward.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SwitchScreenComponents(false);
         Sequence sequence = Tweening.Sequence().SetTarget(this).SetUpdate(true);
@@ -425,7 +435,7 @@ public partial class UiScreenResultUnlock : UiScreen
         }
 
         wasStarsGot = true;
-        starsRewardedButton?.SetInteractable(false);
+        SetInteractable(starsRewardedButton, false);
         StartBonusStarsAnimation();
         KitTweens.After(this, starsAnimationTimeOffset, StartBonusStarsAnimation);
         KitTweens.After(this, starsAnimationTimeOffset * 2f, StartBonusStarsAnimation);
@@ -435,7 +445,7 @@ public partial class UiScreenResultUnlock : UiScreen
     /// <summary>Pays the coins into the soft currency with a coin flight and hides the screen after the hide delay.</summary>
     protected virtual void CoinsRewardedButton_OnSkipButtonClick()
     {
-        coinsRewardedButton?.SetInteractable(false);
+        SetInteractable(coinsRewardedButton, false);
         IStatisticsManager? statistics = StatisticsManager;
         if (statistics != null)
         {
@@ -467,6 +477,14 @@ public partial class UiScreenResultUnlock : UiScreen
     }
 
     private static float Fill(int count, int needed) => needed > 0 ? Math.Clamp(count / (float)needed, 0f, 1f) : 1f;
+
+    private static void SetInteractable(RewardedVideoButton? button, bool isOn)
+    {
+        if (button != null)
+        {
+            button.SetInteractable(isOn);
+        }
+    }
 
     private static void SetLabel(Text? label, string value)
     {
@@ -502,7 +520,7 @@ public partial class UiScreenResultUnlock : UiScreen
 
     private void FlyStar(Transform from)
     {
-        if (starsFlightController != null && KitRefs.IsSet(starsFlightController))
+        if (starsFlightController != null)
         {
             starsFlightController.ProcessCoinsAnimation(from, () => FillRewardProgress(1));
         }
@@ -543,12 +561,12 @@ public partial class UiScreenResultUnlock : UiScreen
         }
 
         bool initialized = false;
-        popups.Show<UiPopup>(UiPopupType.Unlock, true, popup =>
+        popups.Show<UiPopupUnlock>(UiPopupType.Unlock, true, popup =>
         {
-            if (popup is IUnlockPopupView view)
+            if (popup is UiPopupUnlock unlock)
             {
                 initialized = true;
-                view.Initialize(picture, onClosed);
+                unlock.Initialize(picture, onClosed);
             }
         });
         if (!initialized)

@@ -3,7 +3,7 @@ using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
-using Anvilory.Framework.UiKit.Screens.Contracts;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Sound;
 
 namespace Anvilory.Framework.UiKit.Screens;
@@ -21,8 +21,7 @@ public class UiScreenSingleChest : UiScreen
     /// <summary>Seconds from a successful video to the reveal of the gift.</summary>
     public const float OpenRevealDelay = 1f;
 
-    public IRewardResultButton? rewardButton;
-    public GameObject? rewardButtonObject;
+    public RewardedVideoButton? rewardButton;
     public Text? headerGiftText;
     public GameObject? giftClaimPanel;
     public Button? claimButton;
@@ -70,8 +69,7 @@ public class UiScreenSingleChest : UiScreen
 
     protected ISoundManager? SoundManager => soundManager ??= Services.GetService<ISoundManager>();
 
-    private GameObject? RewardButtonObject => rewardButtonObject != null ? rewardButtonObject
-        : rewardButton is Component component && component.IsAlive() ? component.GameObject : null;
+    private GameObject? RewardButtonObject => rewardButton != null ? rewardButton.GameObject : null;
 
     public virtual void Initialize(Sprite? giftSprite, string? name, Action? onClaimed, Action<bool>? onHide, Action? onOpenStart)
     {
@@ -81,7 +79,11 @@ public class UiScreenSingleChest : UiScreen
             shineSystem.Stop();
         }
 
-        rewardButton?.Initialize(RewardedButtonPlacement);
+        if (rewardButton != null)
+        {
+            rewardButton.Initialize(RewardedButtonPlacement);
+        }
+
         giftName = name ?? string.Empty;
         if (giftImage != null)
         {

@@ -5,6 +5,7 @@ using Anvilory.Framework.Tests.UiKit.Screens;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Gallery;
 using Anvilory.Framework.UiKit.Items;
+using Anvilory.Framework.UiKit.RewardedVideo;
 
 namespace Anvilory.Framework.Tests.UiKit.Gallery;
 
@@ -14,7 +15,7 @@ public sealed class GalleryPopupBaseTests : IDisposable
     private readonly StatisticsManager statistics = new();
     private readonly RecordingUiAdsController ads = new();
     private readonly GalleryPopupBase popup;
-    private readonly FakeRewardButton videoButton;
+    private readonly RewardedVideoAdvertisingButton videoButton;
     private readonly List<string> events = [];
 
     public GalleryPopupBaseTests()
@@ -39,10 +40,9 @@ public sealed class GalleryPopupBaseTests : IDisposable
         popup.randomRewardButton = Child(root, "Random").AddComponent<Button>();
         popup.randomRewardButtonInactiveIndicator = Child(root, "Inactive");
         popup.randomRewardPrice = Child(root, "Price").AddComponent<Text>();
-        videoButton = Child(root, "Video").AddComponent<FakeRewardButton>();
-        videoButton.RewardButton = videoButton.GameObject.AddComponent<Button>();
+        videoButton = KitWidgets.VideoButton<RewardedVideoAdvertisingButton>(root, "Video");
         popup.rewardedVideoAdvertisingButton = videoButton;
-        popup.moneyWidget = Child(root, "Money").AddComponent<FakeMoneyCounter>();
+        popup.moneyWidget = KitWidgets.Money(root);
         popup.GameObject.SetActive(false);
         popup.GameObject.SetActive(true);
     }
@@ -99,7 +99,7 @@ public sealed class GalleryPopupBaseTests : IDisposable
 
         Assert.True(tab.itemsData[9].isOpened);
         Assert.Equal(300, statistics.SoftCurrency);
-        Assert.Equal([300], ((FakeMoneyCounter)popup.moneyWidget!).Bounces);
+        Assert.Equal(300, popup.moneyWidget!.MoneyCount);
         Assert.Equal(1, popup.horizontalScroll.CurrentIndex);
         Assert.Equal(["selected 0 9 item9", "opened 0 9 item9"], events);
         Assert.False(popup.randomRewardButton.Interactable);
@@ -129,7 +129,7 @@ public sealed class GalleryPopupBaseTests : IDisposable
         Assert.Equal(1000, popup.moneyWidget!.MoneyCount);
         popup.randomRewardButton.OnClick.Invoke();
         Assert.Equal(300, statistics.SoftCurrency);
-        Assert.Equal([800], ((FakeMoneyCounter)popup.moneyWidget).Bounces);
+        Assert.Equal(800, popup.moneyWidget.MoneyCount);
     }
 
     [Fact]
@@ -164,17 +164,21 @@ public sealed class GalleryPopupBaseTests : IDisposable
         int claimed = 0;
         popup.Initialize([Tab(3, opened: 3)], null, null, 75, 0, GalleryScrollDirection.Default, null, 0, (placement, amount) => claimed += amount);
 
-        videoButton.Result(AdActionResultType.NotAvailable);
+        int flights = 0;
+        popup.moneyWidget!.OnFlightStart += () => flights++;
+        videoButton.OnRewardedVideoShow(AdActionResultType.NotAvailable);
         Assert.Equal(10, statistics.SoftCurrency);
-        videoButton.Result(AdActionResultType.Success);
+        videoButton.OnRewardedVideoShow(AdActionResultType.Success);
         Assert.Equal(85, statistics.SoftCurrency);
+        Assert.Equal(85, popup.moneyWidget.MoneyCount);
         Assert.Equal(75, claimed);
-        Assert.Equal(1, ((FakeMoneyCounter)popup.moneyWidget!).Flights);
+        host.Step(1f / 60f);
+        Assert.Equal(1, flights);
 
         popup.Show();
         popup.Hide();
         Assert.Equal(["GalleryOpen", "GalleryClose"], ads.Requests);
-        videoButton.Result(AdActionResultType.Success);
+        videoButton.OnRewardedVideoShow(AdActionResultType.Success);
         Assert.Equal(160, statistics.SoftCurrency);
     }
 

@@ -2,109 +2,49 @@ using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;
-using Anvilory.Framework.UiKit.Screens.Contracts;
+using Anvilory.Framework.UiKit.Money;
+using Anvilory.Framework.UiKit.RewardedVideo;
 
 namespace Anvilory.Framework.Tests.UiKit.Screens;
 
-/// <summary>A rewarded-video button whose outcome the test raises.</summary>
-internal sealed class FakeRewardButton : Behaviour, IRewardResultButton, IAdResultButton
+/// <summary>The kit's real widgets, wired in code for the screens under test.</summary>
+internal static class KitWidgets
 {
-    public event Action? OnSkipButtonClick;
-
-    public event Action<RewardedVideoShowingAdsState, AdActionResultType, float>? OnRewardedVideoButtonShow;
-
-    event Action<AdActionResultType>? IAdResultButton.OnRewardedVideoButtonShow
+    public static GameObject Child(Transform parent, string name)
     {
-        add => OnAdResult += value;
-        remove => OnAdResult -= value;
+        var go = new GameObject(name, typeof(RectTransform));
+        go.Transform.SetParent(parent, false);
+        return go;
     }
 
-    private event Action<AdActionResultType>? OnAdResult;
-
-    public List<string> Placements { get; } = [];
-
-    public bool Interactable { get; private set; } = true;
-
-    public int StopRequests { get; private set; }
-
-    public Button? RewardButton { get; set; }
-
-    public void Initialize(string buttonPlacement) => Placements.Add(buttonPlacement);
-
-    public void SetInteractable(bool isOn) => Interactable = isOn;
-
-    public void StopRewardRequest() => StopRequests++;
-
-    public void Skip() => OnSkipButtonClick?.Invoke();
-
-    public void Result(AdActionResultType result, float reward = 0f)
+    /// <summary>A video button with its reward and skip buttons; enable its object after building for the clicks to wire.</summary>
+    public static T VideoButton<T>(Transform parent, string name)
+        where T : BaseRewardVideoButton
     {
-        OnRewardedVideoButtonShow?.Invoke(RewardedVideoShowingAdsState.Rewarded, result, reward);
-        OnAdResult?.Invoke(result);
-    }
-}
-
-/// <summary>A money counter that records what it was asked.</summary>
-internal sealed class FakeMoneyCounter : Behaviour, IMoneyCounter
-{
-    public event Action? OnFlightEnd;
-
-    public int MoneyCount { get; set; }
-
-    public List<int> Bounces { get; } = [];
-
-    public int Flights { get; private set; }
-
-    public int Initializations { get; private set; }
-
-    public void Initialize() => Initializations++;
-
-    public void SetValueWithBounce(int value)
-    {
-        MoneyCount = value;
-        Bounces.Add(value);
+        GameObject go = Child(parent, name);
+        T button = go.AddComponent<T>()!;
+        button.ConfigureVideoLook(Child(go.Transform, "Reward").AddComponent<Button>(), null, null, null);
+        button.ConfigureSkip(Child(go.Transform, "Skip").AddComponent<Button>());
+        return button;
     }
 
-    public void CreateVisualMoney(Transform appearRoot, int count) => Flights++;
-
-    public void EndFlight() => OnFlightEnd?.Invoke();
-}
-
-/// <summary>A flight that lands after a fixed time of scaled play.</summary>
-internal sealed class FakeFlight : Behaviour, IFlightAnimation
-{
-    public float Seconds = 0.5f;
-
-    public List<Transform> Starts { get; } = [];
-
-    public void ProcessCoinsAnimation(Transform startTransform, Action? onFinished)
+    public static MoneyWidget Money(Transform parent)
     {
-        Starts.Add(startTransform);
-        Tweening.DelayedCall(Seconds, () => onFinished?.Invoke()).SetTarget(this);
-    }
-}
-
-/// <summary>An "Unlock" popup that remembers its picture and closes when the test says so.</summary>
-internal sealed class FakeUnlockPopup : UiPopup, IUnlockPopupView
-{
-    private Action? closed;
-
-    public Sprite? Picture { get; private set; }
-
-    public int Opened { get; private set; }
-
-    public void Initialize(Sprite? contentSprite, Action? onScreenHide)
-    {
-        Opened++;
-        Picture = contentSprite;
-        closed = onScreenHide;
+        GameObject go = Child(parent, "Money");
+        MoneyWidget widget = go.AddComponent<MoneyWidget>()!;
+        widget.Configure(Child(go.Transform, "Label").AddComponent<Text>(), go.Transform, null, null, null);
+        return widget;
     }
 
-    public void Close()
+    /// <summary>A star flight of plain objects that lands <paramref name="seconds"/> after it starts.</summary>
+    public static CoinsFlightController Flight(Transform parent, float seconds)
     {
-        Action? step = closed;
-        closed = null;
-        step?.Invoke();
+        GameObject go = Child(parent, "Flight");
+        var star = new GameObject("Star", typeof(RectTransform));
+        star.SetActive(false);
+        CoinsFlightController flight = go.AddComponent<CoinsFlightController>()!;
+        flight.Configure(go.Transform, star, null, seconds * 0.5f, null, seconds * 0.5f, 0.1f, 20f);
+        return flight;
     }
 }
 

@@ -5,6 +5,7 @@ using Anvilory.Framework.Tests.Foundation.Util;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Screens;
 
 namespace Anvilory.Framework.Tests.UiKit.Screens;
@@ -17,7 +18,7 @@ public sealed class UiScreenChestRoomTests : IDisposable
     private readonly StatisticsManager statistics = new();
     private readonly RecordingUiAdsController ads = new();
     private readonly UiScreenChestRoom screen;
-    private readonly FakeRewardButton videoButton;
+    private readonly RewardedVideoAdvertisingButton videoButton;
     private readonly List<ChestPrize> claimed = [];
     private int hides;
 
@@ -31,7 +32,7 @@ public sealed class UiScreenChestRoomTests : IDisposable
         screen.chestTransform = Child(root, "Chests").Transform;
         screen.chestItem = ChestTemplate();
         screen.buttonsRoot = Child(root, "Buttons");
-        videoButton = screen.buttonsRoot.AddComponent<FakeRewardButton>();
+        videoButton = KitWidgets.VideoButton<RewardedVideoAdvertisingButton>(screen.buttonsRoot.Transform, "Video");
         screen.rewardVideoAdvertisingButton = videoButton;
         screen.noThanksGroup = Child(screen.buttonsRoot.Transform, "NoThanks").AddComponent<CanvasGroup>();
         screen.rewardPanel = Child(root, "RewardPanel");
@@ -39,7 +40,7 @@ public sealed class UiScreenChestRoomTests : IDisposable
         screen.rewardIcon = Child(screen.rewardPanel.Transform, "Icon").AddComponent<Image>();
         screen.bestPrizeIcon = Child(root, "BestIcon").AddComponent<Image>();
         screen.getButton = Child(screen.rewardPanel.Transform, "Get").AddComponent<Button>();
-        screen.moneyWidget = Child(root, "Money").AddComponent<FakeMoneyCounter>();
+        screen.moneyWidget = KitWidgets.Money(root);
 
         GameObject panelObject = Child(root, "Keys");
         KeysPanel panel = panelObject.AddComponent<KeysPanel>();
@@ -57,12 +58,13 @@ public sealed class UiScreenChestRoomTests : IDisposable
     public void TwoKeysOpenTwoChestsThenTheVideoAndALateNoThanksAreOffered()
     {
         statistics.CurrentKeysCount = 2;
+        statistics.SoftCurrency = 70;
         Start(Prizes(), 4);
         Run(1.5f);
         Assert.True(screen.keysPanel!.GameObject.ActiveSelf);
         Assert.Equal(2, screen.keysPanel.ActiveKeysCount);
         Assert.False(screen.buttonsRoot!.ActiveSelf);
-        Assert.Equal(1, ((FakeMoneyCounter)screen.moneyWidget!).Initializations);
+        Assert.Equal(70, screen.moneyWidget!.MoneyCount);
 
         Tap(3);
         Assert.Equal(1, screen.keysPanel.ActiveKeysCount);
@@ -74,7 +76,7 @@ public sealed class UiScreenChestRoomTests : IDisposable
         Run(1.05f);
         Assert.Equal(2, claimed.Count);
         Assert.True(screen.buttonsRoot.ActiveSelf);
-        Assert.Contains("9ChestsReward", videoButton.Placements);
+        Assert.Equal("9ChestsReward", videoButton.Placement);
         Run(0.9f);
         Assert.Equal(0f, screen.noThanksGroup!.Alpha);
         Assert.False(screen.keysPanel.GameObject.ActiveSelf);
@@ -89,10 +91,10 @@ public sealed class UiScreenChestRoomTests : IDisposable
         Run(1.5f);
         Assert.True(screen.buttonsRoot!.ActiveSelf);
 
-        videoButton.Result(AdActionResultType.Skip);
+        videoButton.OnRewardedVideoShow(AdActionResultType.Skip);
         Assert.Equal(0, statistics.CurrentKeysCount);
 
-        videoButton.Result(AdActionResultType.Success);
+        videoButton.OnRewardedVideoShow(AdActionResultType.Success);
         Assert.Equal(3, statistics.CurrentKeysCount);
         Assert.False(screen.buttonsRoot.ActiveSelf);
         Assert.True(screen.keysPanel!.GameObject.ActiveSelf);
@@ -206,10 +208,11 @@ public sealed class UiScreenChestRoomTests : IDisposable
         Run(1.5f);
         List<ChestItem> copies = [.. screen.Chests];
 
-        videoButton.Skip();
+        videoButton.StartTimerAction();
+        videoButton.SkipButton_OnClick();
 
         Assert.Equal(1, hides);
-        Assert.Equal(1, videoButton.StopRequests);
+        Assert.False(videoButton.IsTimerStarted);
         host.Step(Frame);
         Assert.All(copies, c => Assert.False(c.IsAlive()));
     }

@@ -3,6 +3,8 @@ using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.FrameworkServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;
+using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Screens;
 
 namespace Anvilory.Framework.Tests.UiKit.Screens;
@@ -15,10 +17,8 @@ public sealed class UiScreenResultUnlockTests : IDisposable
     private readonly StatisticsManager statistics = new();
     private readonly FakeUiManager ui = new();
     private readonly UiScreenResultUnlock screen;
-    private readonly FakeRewardButton coinsButton;
-    private readonly FakeRewardButton starsButton;
-    private readonly FakeFlight flight;
-    private readonly FakeUnlockPopup unlockTemplate;
+    private readonly CompositeRewardedVideoButton coinsButton;
+    private readonly CompositeRewardedVideoButton starsButton;
     private readonly Sprite currentPicture = Picture();
     private readonly Sprite nextPicture = Picture();
     private readonly List<int> starChanges = [];
@@ -29,7 +29,8 @@ public sealed class UiScreenResultUnlockTests : IDisposable
     {
         Services.CreateServiceSingleton<IStatisticsManager, StatisticsManager>(statistics);
         Services.CreateServiceSingleton<IUiManager, FakeUiManager>(ui);
-        unlockTemplate = UiKitFixtures.PopupTemplate<FakeUnlockPopup>(UiPopupType.Unlock);
+        UiPopupUnlock unlockTemplate = UiKitFixtures.PopupTemplate<UiPopupUnlock>(UiPopupType.Unlock, go =>
+            go.GetComponent<UiPopupUnlock>()!.ConfigureContent(null, KitWidgets.Child(go.Transform, "Picture").AddComponent<Image>(), null, null));
         ui.PopupManager!.AddTemplate(UiPopupType.Unlock, unlockTemplate);
 
         screen = UiKitFixtures.Item<UiScreenResultUnlock>(UiScreenType.ResultUnlock);
@@ -42,10 +43,10 @@ public sealed class UiScreenResultUnlockTests : IDisposable
         screen.starsRoot = Child(root, "Stars");
         screen.starsRewardRoot = Child(root, "StarsOffer");
         screen.moneyRewardComponent = Child(root, "Coins");
-        screen.coinsRewardedButtonObject = Child(root, "CoinsButton");
-        screen.starsRewardedButtonObject = Child(root, "StarsButton");
-        coinsButton = screen.coinsRewardedButtonObject.AddComponent<FakeRewardButton>();
-        starsButton = screen.starsRewardedButtonObject.AddComponent<FakeRewardButton>();
+        coinsButton = KitWidgets.VideoButton<CompositeRewardedVideoButton>(root, "CoinsButton");
+        starsButton = KitWidgets.VideoButton<CompositeRewardedVideoButton>(root, "StarsButton");
+        screen.coinsRewardedButtonObject = coinsButton.GameObject;
+        screen.starsRewardedButtonObject = starsButton.GameObject;
         screen.coinsRewardedButton = coinsButton;
         screen.starsRewardedButton = starsButton;
         screen.coinsRewardButtonGroup = screen.coinsRewardedButtonObject.AddComponent<CanvasGroup>();
@@ -57,9 +58,8 @@ public sealed class UiScreenResultUnlockTests : IDisposable
         screen.starsCountLabel = Add<Text>(root, "StarsLabel");
         screen.moneyRewardLabel = Add<Text>(root, "CoinsLabel");
         screen.moneyRewardMultiplierLabel = Add<Text>(root, "Multiplier");
-        screen.moneyWidget = Child(root, "Money").AddComponent<FakeMoneyCounter>();
-        flight = Child(root, "Flight").AddComponent<FakeFlight>();
-        screen.starsFlightController = flight;
+        screen.moneyWidget = KitWidgets.Money(root);
+        screen.starsFlightController = KitWidgets.Flight(root, 0.5f);
         screen.GameObject.SetActive(false);
         screen.GameObject.SetActive(true);
     }
@@ -80,28 +80,27 @@ public sealed class UiScreenResultUnlockTests : IDisposable
         RunRecording(4f, labels);
 
         Assert.Equal(["5/10", "6/10", "7/10"], labels);
-        Assert.Equal(3, flight.Starts.Count);
         Assert.Equal(0.7f, screen.rewardImage.FillAmount, 3);
         Assert.Equal([1, 1, 1], starChanges);
-        Assert.True(starsButton.Interactable);
-        Assert.Equal(0, unlockTemplate.Opened);
+        Assert.True(starsButton.RewardButton!.Interactable);
+        Assert.Null(ui.PopupManager!.ActiveItem);
     }
 
     [Fact]
     public void CompletingTheItemOpensTheUnlockPopupAndCarriesTheExtraStarOver()
     {
         Start(current: 8, earned: 3, needed: 10, next: 12);
-        FakeUnlockPopup? popup = null;
-        host.RunUntil(() => (popup = ui.PopupManager!.ActiveItem as FakeUnlockPopup) != null, 600);
+        UiPopupUnlock? popup = null;
+        host.RunUntil(() => (popup = ui.PopupManager!.ActiveItem as UiPopupUnlock) != null, 600);
 
         Assert.Equal([1, 1, 1, -10], starChanges);
-        Assert.Same(currentPicture, popup!.Picture);
+        Assert.Same(currentPicture, popup!.ContentImage!.Sprite);
         Assert.Equal("10/10", screen.starsCountLabel!.Value);
 
-        starsButton.Skip();
+        starsButton.SkipButton_OnClick();
         Assert.False(screen.moneyRewardComponent!.ActiveSelf);
 
-        popup.Close();
+        popup.Hide();
         Assert.Equal(1, rewardsCompleted);
         Assert.Equal("1/12", screen.starsCountLabel.Value);
         Assert.Same(nextPicture, screen.rewardImage!.Sprite);
@@ -113,19 +112,20 @@ public sealed class UiScreenResultUnlockTests : IDisposable
     {
         Start(current: 0, earned: 1, needed: 10, next: 12);
         Run(3f);
-        flight.Starts.Clear();
+        starChanges.Clear();
 
-        starsButton.Result(AdActionResultType.Skip);
-        Assert.Empty(flight.Starts);
+        starsButton.OnRewardedVideoShow(AdActionResultType.Skip);
+        Run(0.6f);
+        Assert.Empty(starChanges);
 
-        starsButton.Result(AdActionResultType.Success);
-        Assert.Single(flight.Starts);
-        Assert.False(starsButton.Interactable);
-        Run(0.25f);
-        Assert.Equal(3, flight.Starts.Count);
-        Assert.All(flight.Starts, t => Assert.Same(starsButton.Transform, t));
+        starsButton.OnRewardedVideoShow(AdActionResultType.Success);
+        Assert.False(starsButton.RewardButton!.Interactable);
+        Run(0.55f);
+        Assert.Single(starChanges);
+        Run(0.2f);
+        Assert.Equal(3, starChanges.Count);
 
-        Run(0.9f);
+        Run(0.4f);
         Assert.False(screen.coinsRewardedButtonObject!.ActiveSelf);
         Run(0.1f);
         Assert.True(screen.coinsRewardedButtonObject.ActiveSelf);
@@ -140,31 +140,32 @@ public sealed class UiScreenResultUnlockTests : IDisposable
     {
         statistics.SoftCurrency = 20;
         Start(current: 0, earned: 0, needed: 10, next: 12, coins: 50, multiplier: 3);
-        Assert.Equal(["ResultStarsReward"], coinsButton.Placements);
-        Assert.Equal(["ResultCoinsReward"], starsButton.Placements);
+        Assert.Equal("ResultStarsReward", coinsButton.Placement);
+        Assert.Equal("ResultCoinsReward", starsButton.Placement);
         Assert.Equal("x3", screen.moneyRewardMultiplierLabel!.Value);
         Assert.Equal(20, screen.moneyWidget!.MoneyCount);
 
         screen.starsContinueButton!.OnClick.Invoke();
-        starsButton.Skip();
         Assert.Equal("50", screen.moneyRewardLabel!.Value);
 
+        int flights = 0;
+        screen.moneyWidget.OnFlightStart += () => flights++;
         if (watched)
         {
-            coinsButton.Result(AdActionResultType.Success);
+            coinsButton.OnRewardedVideoShow(AdActionResultType.Success);
         }
         else
         {
-            coinsButton.Skip();
+            coinsButton.SkipButton_OnClick();
         }
 
         Assert.Equal(20 + paid, statistics.SoftCurrency);
-        Assert.False(coinsButton.Interactable);
-        Assert.Equal(1, ((FakeMoneyCounter)screen.moneyWidget).Flights);
-        ((FakeMoneyCounter)screen.moneyWidget).EndFlight();
-        Assert.Equal([20 + paid], ((FakeMoneyCounter)screen.moneyWidget).Bounces);
+        Assert.False(coinsButton.RewardButton!.Interactable);
+        Assert.Equal(20, screen.moneyWidget.MoneyCount);
 
         Run(0.9f);
+        Assert.Equal(1, flights);
+        Assert.Equal(20 + paid, screen.moneyWidget.MoneyCount);
         Assert.Equal(0, hides);
         Run(0.15f);
         Assert.Equal(1, hides);
@@ -179,9 +180,9 @@ public sealed class UiScreenResultUnlockTests : IDisposable
         Assert.Equal(1f, screen.rewardImage!.FillAmount);
 
         Run(3f);
-        Assert.Empty(flight.Starts);
+        Assert.Equal([1, 1], starChanges);
         Assert.Equal("0/0", screen.starsCountLabel!.Value);
-        Assert.Equal(0, unlockTemplate.Opened);
+        Assert.Null(ui.PopupManager!.ActiveItem);
     }
 
     [Fact]

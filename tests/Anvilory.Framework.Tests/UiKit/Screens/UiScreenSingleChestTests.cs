@@ -1,6 +1,7 @@
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
+using Anvilory.Framework.UiKit.RewardedVideo;
 using Anvilory.Framework.UiKit.Screens;
 
 namespace Anvilory.Framework.Tests.UiKit.Screens;
@@ -11,14 +12,14 @@ public sealed class UiScreenSingleChestTests : IDisposable
 
     private readonly HeadlessHost host = HeadlessHost.Start();
     private readonly UiScreenSingleChest screen;
-    private readonly FakeRewardButton button;
+    private readonly RewardedVideoButton button;
     private readonly List<string> calls = [];
 
     public UiScreenSingleChestTests()
     {
         screen = UiKitFixtures.Item<UiScreenSingleChest>(UiScreenType.SingleChest);
         Transform root = screen.Transform;
-        button = Child(root, "Reward").AddComponent<FakeRewardButton>();
+        button = KitWidgets.VideoButton<RewardedVideoButton>(root, "Reward");
         screen.rewardButton = button;
         screen.headerGiftText = Child(root, "Header").AddComponent<Text>();
         screen.giftClaimPanel = Child(root, "ClaimPanel");
@@ -40,7 +41,7 @@ public sealed class UiScreenSingleChestTests : IDisposable
     public void InitializeShowsTheHeaderAndTheVideoOffer()
     {
         Assert.Equal("NEW Sword!", screen.headerGiftText!.Value);
-        Assert.Equal(["SingleChestReward"], button.Placements);
+        Assert.Equal("SingleChestReward", button.Placement);
         Assert.Equal(UiScreenSingleChest.State.AdsClaim, screen.CurrentState);
         Assert.True(button.GameObject.ActiveSelf);
         Assert.False(screen.claimButton!.GameObject.ActiveSelf);
@@ -51,12 +52,12 @@ public sealed class UiScreenSingleChestTests : IDisposable
     [Fact]
     public void ASuccessfulVideoRevealsTheGiftWithTwoJumpsThenOffersTheClaim()
     {
-        button.Result(AdActionResultType.NotAvailable);
+        button.OnRewardedVideoShow(AdActionResultType.NotAvailable);
         Run(2f);
         Assert.Equal(UiScreenSingleChest.State.AdsClaim, screen.CurrentState);
         Assert.Empty(calls);
 
-        button.Result(AdActionResultType.Success);
+        button.OnRewardedVideoShow(AdActionResultType.Success);
         Assert.Equal(["open"], calls);
         Assert.False(button.GameObject.ActiveSelf);
         Run(0.95f);
@@ -86,7 +87,7 @@ public sealed class UiScreenSingleChestTests : IDisposable
     [Fact]
     public void SkipLeavesWithoutTheGift()
     {
-        button.Skip();
+        button.SkipButton_OnClick();
         Assert.Equal(["hide False"], calls);
     }
 
