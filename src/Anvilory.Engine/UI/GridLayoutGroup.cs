@@ -153,13 +153,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             cellsPerMain = cellsX;
             actualX = Math.Clamp(cellsX, 1, Math.Max(1, count));
-            actualY = Math.Clamp(cellsY, 1, (int)MathF.Ceiling(count / (float)cellsPerMain));
+            actualY = Math.Clamp(cellsY, 1, Math.Max(1, (int)MathF.Ceiling(count / (float)cellsPerMain)));
         }
         else
         {
             cellsPerMain = cellsY;
             actualY = Math.Clamp(cellsY, 1, Math.Max(1, count));
-            actualX = Math.Clamp(cellsX, 1, (int)MathF.Ceiling(count / (float)cellsPerMain));
+            actualX = Math.Clamp(cellsX, 1, Math.Max(1, (int)MathF.Ceiling(count / (float)cellsPerMain)));
         }
 
         Vector2 required = new(actualX * cellSize.X + (actualX - 1) * spacing.X, actualY * cellSize.Y + (actualY - 1) * spacing.Y);

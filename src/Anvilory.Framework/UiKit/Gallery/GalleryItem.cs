@@ -58,6 +58,7 @@ public class GalleryItem : Behaviour, IPointerClickHandler
             LoadIcon();
         }
 
+        FindClosedImage();
         if (closedBackgroundImage != null)
         {
             closedBackgroundImage.Sprite = closedSprite != null ? closedSprite : originClosedSprite;
@@ -135,9 +136,17 @@ public class GalleryItem : Behaviour, IPointerClickHandler
         }
     }
 
-    protected override void Awake()
+    protected override void Awake() => FindClosedImage();
+
+    // Also from Initialize, which may run on a fresh copy before it was first activated.
+    private void FindClosedImage()
     {
-        closedBackgroundImage = closedBackground != null ? closedBackground.GetComponent<Image>() : null;
+        if (closedBackgroundImage != null || closedBackground == null)
+        {
+            return;
+        }
+
+        closedBackgroundImage = closedBackground.GetComponent<Image>();
         originClosedSprite = closedBackgroundImage != null ? closedBackgroundImage.Sprite : null;
     }
 

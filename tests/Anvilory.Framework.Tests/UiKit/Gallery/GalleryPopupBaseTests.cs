@@ -5,6 +5,7 @@ using Anvilory.Framework.Tests.UiKit.Screens;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Gallery;
 using Anvilory.Framework.UiKit.Items;
+using Anvilory.Framework.UiKit.Managers;
 using Anvilory.Framework.UiKit.RewardedVideo;
 
 namespace Anvilory.Framework.Tests.UiKit.Gallery;
@@ -180,6 +181,31 @@ public sealed class GalleryPopupBaseTests : IDisposable
         Assert.Equal(["GalleryOpen", "GalleryClose"], ads.Requests);
         videoButton.OnRewardedVideoShow(AdActionResultType.Success);
         Assert.Equal(160, statistics.SoftCurrency);
+    }
+
+    [Theory]
+    [InlineData(GalleryScrollDirection.Vertical)]
+    [InlineData(GalleryScrollDirection.Horizontal)]
+    public void TheTemplateShowsATabAndMarksPlaceholdersWithTheirOwnPicture(GalleryScrollDirection direction)
+    {
+        GalleryPopupBase copy = EngineObject.Instantiate(Resources.Load<GameObject>(UiManagerTemplate.PopupPath(UiPopupType.Gallery))!).GetComponent<GalleryPopupBase>()!;
+        copy.GameObject.SetActive(true);
+        GalleryTabData tab = Tab(7, opened: 3);
+        tab.fillMode = GalleryFillMode.Fit;
+
+        copy.Initialize([tab, Tab(2, opened: 2)], null, null, 50, 3, direction, null, 0, null);
+        host.RunFrames(120);
+
+        Assert.Equal(9, copy.ItemsPool.Count(i => i.GameObject.ActiveSelf));
+        Assert.True(copy.tabsToggles[0].IsOn);
+        Assert.False(copy.tabsToggles[2].GameObject.ActiveSelf);
+        Image closed = copy.ItemsPool[8].closedBackground!.GetComponent<Image>()!;
+        Assert.Same(copy.temporalItemSprite, closed.Sprite);
+        Assert.NotSame(copy.temporalItemSprite, copy.ItemsPool[5].closedBackground!.GetComponent<Image>()!.Sprite);
+
+        copy.tabsToggles[1].IsOn = true;
+        Assert.Equal(1, copy.CurrentTabIndex);
+        Assert.Equal(2, copy.ItemsPool.Count(i => i.GameObject.ActiveSelf));
     }
 
     private static GameObject Child(Transform parent, string name)
