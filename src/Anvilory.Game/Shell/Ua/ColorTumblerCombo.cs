@@ -1,3 +1,6 @@
+using Anvilory.Framework.DevTools.UaMenu.Compound;
+using Anvilory.Framework.DevTools.UaMenu.Widgets;
+
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>A colour override; the custom colour starts opaque black.</summary>
@@ -6,6 +9,10 @@ public sealed class ColorTumblerCombo(string label, Action onChange) : TumblerCo
     private Color customColor = new(0f, 0f, 0f, 1f);
 
     public override Color GetCustomValue() => customColor;
+
+    /// <summary>The editor's revert colour is the current custom colour.</summary>
+    public override WidgetModel CreateValueWidgetModel() =>
+        new ColorModel { Label = Label, DefaultColor = customColor, onChange = SetCustomColor };
 
     public void SetCustomColor(Color color)
     {

@@ -1,7 +1,11 @@
+using Anvilory.Framework.DevTools.UaMenu.ColorSchemes;
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Game.Shell.Ua.Widgets;
+
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>UA colour overrides; every one off (opaque black) at start. The handle colours are indexed 0 to 4.</summary>
-public sealed class ColorsImpl : IColors
+public sealed class ColorsImpl : IColors, IWidgetsCreator
 {
     public const int HandleColorsCount = 5;
 
@@ -40,6 +44,18 @@ public sealed class ColorsImpl : IColors
     public bool TryGetUaMeshSideColor(out Color color) => meshSide.TryGetUaValue(out color);
 
     public bool TryGetUaHandleColor(int index, out Color color) => handleColorService.TryGetCustomColor(index, out color);
+
+    /// <summary>A colour-scheme editor, the five colour combos, then the handle colours in index order.</summary>
+    public void CreateWidgets(DevContent devContent, int tabIndex)
+    {
+        devContent.AddWidget(new ColorSchemeModel(), tabIndex);
+        foreach (ColorTumblerCombo combo in Combos)
+        {
+            combo.CreateWidgets(devContent, tabIndex);
+        }
+
+        handleColorService.CreateWidgets(devContent, tabIndex);
+    }
 
     private void Changed() => OnUpdated?.Invoke(this);
 }

@@ -1,3 +1,5 @@
+using Anvilory.Framework.DevTools.UaMenu.Widgets;
+
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>An override chosen from a fixed list, shown through a translation; the first value is chosen at start.</summary>
@@ -23,6 +25,10 @@ public sealed class DropdownTumblerCombo<T> : TumblerCombo<T>
     public IReadOnlyList<string> Options => options;
 
     public override T GetCustomValue() => values[index];
+
+    /// <summary>The dropdown opens on its first option, whatever index is stored.</summary>
+    public override WidgetModel CreateValueWidgetModel() =>
+        new DropdownModel { Label = Label, Options = options, onIndexChange = SetIndex };
 
     /// <summary>An index outside the options is ignored.</summary>
     public void SetIndex(int newIndex)

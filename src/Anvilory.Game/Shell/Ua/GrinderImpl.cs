@@ -1,7 +1,10 @@
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Game.Shell.Ua.Widgets;
+
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>UA grinder overrides; all off at start.</summary>
-public sealed class GrinderImpl : IGrinder
+public sealed class GrinderImpl : IGrinder, IWidgetsCreator
 {
     private const float RotationSmoothTimeSliderScale = 10f;
 
@@ -30,6 +33,14 @@ public sealed class GrinderImpl : IGrinder
         bool enabled = rotationSmoothTime.TryGetUaValue(out float value);
         smoothTime = value / RotationSmoothTimeSliderScale;
         return enabled;
+    }
+
+    public void CreateWidgets(DevContent devContent, int tabIndex)
+    {
+        foreach (SliderTumblerCombo combo in Combos)
+        {
+            combo.CreateWidgets(devContent, tabIndex);
+        }
     }
 
     private void Changed() => OnUpdated?.Invoke(this);

@@ -1,11 +1,19 @@
+using System.Globalization;
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Shell.Ua.Widgets;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>UA cut-stage, mini-game and handle overrides and the cheat buttons; all off at start.</summary>
-public sealed class MiscImpl : IMisc
+public sealed class MiscImpl : IMisc, IWidgetsCreator
 {
+    /// <summary>What the button "Добавить {0} денег" gives.</summary>
+    public const int CheatMoneyAmount = 10000000;
+
     private readonly ICurrencyService currencyService;
     private readonly SliderTumblerCombo cutTimeScale;
     private readonly SliderTumblerCombo gravitationValue;
@@ -55,6 +63,30 @@ public sealed class MiscImpl : IMisc
     public void ClickUnlockAll() => OnUnlockAllClick?.Invoke(this);
 
     public void ClickWinLevel() => OnWinLevelClick?.Invoke(this);
+
+    /// <summary>The three combos, the mini-game switch, then the cheat buttons.</summary>
+    public void CreateWidgets(DevContent devContent, int tabIndex)
+    {
+        cutTimeScale.CreateWidgets(devContent, tabIndex);
+        handleTypeCombo.CreateWidgets(devContent, tabIndex);
+        gravitationValue.CreateWidgets(devContent, tabIndex);
+        var miniGame = new TumblerModel
+        {
+            Label = "Всегда показывать мини игру разрезание",
+            Value = isAllTimeShowMiniGame,
+            onChange = SetAllTimeShowMiniGame,
+        };
+        devContent.AddWidget(miniGame, tabIndex);
+        AddButton(devContent, tabIndex, "Сбросить данные", () => ServicesHub.Instance.PrefsService.DeleteAll());
+        AddButton(devContent, tabIndex, "Открыть все", ClickUnlockAll);
+        AddButton(devContent, tabIndex, "Выиграть уровень", ClickWinLevel);
+        AddButton(devContent, tabIndex, "Рестарт уровня", () => UaGameLink.SetGameState(GameStateType.Reset));
+        string addMoney = string.Format(CultureInfo.InvariantCulture, "Добавить {0} денег", CheatMoneyAmount);
+        AddButton(devContent, tabIndex, addMoney, () => currencyService.EarnMoney(CheatMoneyAmount));
+    }
+
+    private static void AddButton(DevContent devContent, int tabIndex, string caption, Action onClick) =>
+        devContent.AddWidget(new ButtonModel { Button = caption, onClick = onClick }, tabIndex);
 
     private void Changed() => OnUpdated?.Invoke(this);
 }

@@ -1,7 +1,10 @@
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Game.Shell.Ua.Widgets;
+
 namespace Anvilory.Game.Shell.Ua;
 
 /// <summary>UA blade outline overrides; all off at start.</summary>
-public sealed class ShapesImpl : IShape
+public sealed class ShapesImpl : IShape, IWidgetsCreator
 {
     private const float StrengthSliderScale = 100f;
 
@@ -45,6 +48,16 @@ public sealed class ShapesImpl : IShape
     public bool TryGetUaShapeAlertColor(out Color color) => alertColor.TryGetUaValue(out color);
 
     public bool TryGetUaShapeAlertDuration(out float duration) => alertDuration.TryGetUaValue(out duration);
+
+    /// <summary>The seven combos in field order.</summary>
+    public void CreateWidgets(DevContent devContent, int tabIndex)
+    {
+        IWidgetsCreator[] combos = [outsideStrength, borderStrength, insideStrength, meshThickness, shapeColor, alertColor, alertDuration];
+        foreach (IWidgetsCreator combo in combos)
+        {
+            combo.CreateWidgets(devContent, tabIndex);
+        }
+    }
 
     private static bool TryGetScaled(SliderTumblerCombo combo, out float value)
     {

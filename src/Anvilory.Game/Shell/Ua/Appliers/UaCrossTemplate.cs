@@ -1,0 +1,35 @@
+namespace Anvilory.Game.Shell.Ua.Appliers;
+
+/// <summary>The tap cross: two crossed bars in canvas units, centred on its pivot.</summary>
+public static class UaCrossTemplate
+{
+    private const float BarLength = 90f;
+    private const float BarThickness = 10f;
+
+    private static readonly Color CrossColor = new(1f, 0.15f, 0.15f, 0.85f);
+
+    /// <summary>Load-time hook; safe to call again (registrations survive engine resets).</summary>
+    [RunBeforeFirstScene]
+    public static void Register() => Resources.RegisterTemplate(UaTapPositionsPresenter.CrossTemplatePath, Build);
+
+    private static GameObject Build()
+    {
+        var root = new GameObject("Ua_cross", typeof(RectTransform));
+        var rect = (RectTransform)root.Transform;
+        rect.SizeDelta = new Vector2(BarLength, BarLength);
+        AddBar(rect, "Horizontal", new Vector2(BarLength, BarThickness));
+        AddBar(rect, "Vertical", new Vector2(BarThickness, BarLength));
+        return root;
+    }
+
+    private static void AddBar(RectTransform parent, string name, Vector2 size)
+    {
+        var bar = new GameObject(name, typeof(RectTransform));
+        var rect = (RectTransform)bar.Transform;
+        rect.SetParent(parent, false);
+        rect.SizeDelta = size;
+        var image = bar.AddComponent<Image>();
+        image.Color = CrossColor;
+        image.RaycastTarget = false;
+    }
+}

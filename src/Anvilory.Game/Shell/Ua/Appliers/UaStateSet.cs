@@ -1,0 +1,75 @@
+using Anvilory.Game.Core;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Collections;
+using Anvilory.Game.Shell.Services;
+
+namespace Anvilory.Game.Shell.Ua.Appliers;
+
+/// <summary>Carries out the UA cheats "Открыть все" and "Выиграть уровень" while enabled. Main thread.</summary>
+public sealed class UaStateSet : Behaviour
+{
+    /// <summary>Levels completed by "Открыть все" before the collections are opened.</summary>
+    public const int UnlockAllLevels = 100;
+
+    private static readonly CollectionSwordQuality[] UnlockedQualities =
+        [CollectionSwordQuality.Simple, CollectionSwordQuality.Rare, CollectionSwordQuality.Exclusive];
+
+    private IUaService? uaService;
+    private IPlayerDataService? playerDataService;
+    private IPrefsService? prefsService;
+    private bool subscribed;
+
+    protected override void Awake()
+    {
+        ServicesHub hub = ServicesHub.Instance;
+        uaService = hub.UaService;
+        playerDataService = hub.PlayerDataService;
+        prefsService = hub.PrefsService;
+    }
+
+    protected override void OnEnable()
+    {
+        if (subscribed || uaService == null)
+        {
+            return;
+        }
+
+        subscribed = true;
+        uaService.Misc.OnUnlockAllClick += OnUnlockAll;
+        uaService.Misc.OnWinLevelClick += OnWinLevel;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!subscribed)
+        {
+            return;
+        }
+
+        subscribed = false;
+        uaService!.Misc.OnUnlockAllClick -= OnUnlockAll;
+        uaService.Misc.OnWinLevelClick -= OnWinLevel;
+    }
+
+    private void OnUnlockAll(IMisc misc)
+    {
+        for (int i = 0; i < UnlockAllLevels; i++)
+        {
+            playerDataService!.CompleteLevel();
+        }
+
+        int count = DataHub.Instance.Collections.CollectionsCount;
+        for (int index = 0; index < count; index++)
+        {
+            new CollectionPrefsStorage(index, prefsService!).Unlock();
+            foreach (CollectionSwordQuality quality in UnlockedQualities)
+            {
+                SingleCollectionDataExtension.UnlockSwordsWithQuality(index, prefsService!, quality);
+            }
+        }
+
+        UaGameLink.SetGameState(GameStateType.Menu);
+    }
+
+    private void OnWinLevel(IMisc misc) => UaGameLink.SetGameState(GameStateType.Result);
+}
