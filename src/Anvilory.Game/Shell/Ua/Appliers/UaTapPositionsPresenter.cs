@@ -53,10 +53,12 @@ public sealed class UaTapPositionsPresenter : Behaviour
 
     private static bool TryGetPointer(out Vector2 position)
     {
+        // A lifted finger still shows as an ended touch during the frame it was lifted.
         if (Input.TouchCount > 0)
         {
-            position = Input.GetTouch(0).Position;
-            return true;
+            Touch touch = Input.GetTouch(0);
+            position = touch.Position;
+            return touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
         }
 
         position = new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
