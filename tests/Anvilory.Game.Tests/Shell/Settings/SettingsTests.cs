@@ -20,11 +20,8 @@ public sealed class SettingsTests : IDisposable
         root = EngineObject.Instantiate(Resources.Load<GameObject>(UiManagerTemplate.Path)!).GetComponent<UiManager>()!;
         FrameworkServices.CreateEngineService<IUiManager, UiManager>(root).AsSingleton();
 
-        var go = new GameObject("SettingsButton", typeof(RectTransform));
-        opener = go.AddComponent<Button>();
-        go.AddComponent<SettingsButton>().Configure(opener);
-        go.SetActive(false);
-        go.SetActive(true);
+        var bar = new GameObject("TopBar", typeof(RectTransform));
+        opener = SettingsTemplates.BuildSettingsButton(bar.Transform).GetComponentInChildren<Button>()!;
     }
 
     private UiPopupManager Popups => root.PopupManager!;

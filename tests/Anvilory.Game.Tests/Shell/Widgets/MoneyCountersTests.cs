@@ -57,6 +57,19 @@ public sealed class MoneyCountersTests
     }
 
     [Fact]
+    public void CountersBuiltForScreensShowTheMoneyAtOnce()
+    {
+        using var host = HeadlessHost.Start();
+        ServicesHub.Instance.CurrencyService.EarnMoney(320);
+        var bar = new GameObject("TopBar", typeof(RectTransform)).Transform;
+
+        Text automatic = WidgetTemplates.AddAutomaticMoneyCounter(bar).GetComponentInChildren<Text>()!;
+        ManuallyUpdatedMoneyCounter manual = WidgetTemplates.AddManualMoneyCounter(bar);
+
+        Assert.Equal(("320", "320"), (automatic.Value, manual.GetComponentInChildren<Text>()!.Value));
+    }
+
+    [Fact]
     public void MoneyIsWrittenInPlainDigits()
     {
         Assert.Equal(("1234567", "+25", "-3"), (MoneyFormat.GetString(1234567), MoneyFormat.GetAdditionString(25), MoneyFormat.GetString(-3)));
