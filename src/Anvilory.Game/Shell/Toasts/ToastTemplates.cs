@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using Anvilory.Framework.UiKit.Look;
+using Anvilory.Game.Core.Data;
+
+namespace Anvilory.Game.Shell.Toasts;
+
+/// <summary>The toast bubble template in the shared look, registered under its resource path when the assembly loads.</summary>
+public static class ToastTemplates
+{
+    private static readonly Vector2 BubbleSize = new(520f, 150f);
+
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    public static void Register() => Resources.RegisterTemplate(Paths.Toasts.Game, () => Build().GameObject);
+
+    /// <summary>A white rounded bubble with a bold navy phrase, its pivot at the bottom so it grows up from its root.</summary>
+    public static Toast Build()
+    {
+        var root = new GameObject("Toast", typeof(RectTransform));
+        var rect = root.GetComponent<RectTransform>()!;
+        rect.SizeDelta = BubbleSize;
+        rect.Pivot = new Vector2(0.5f, 0f);
+        Image bubble = root.AddComponent<Image>();
+        Sprite? sprite = UiSprites.Load(UiLook.PanelSprite);
+        bubble.Sprite = sprite;
+        bubble.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
+        bubble.Color = Color.White;
+        bubble.RaycastTarget = false;
+        Shadow shadow = root.AddComponent<Shadow>();
+        shadow.EffectColor = new Color(0f, 0f, 0f, 0.25f);
+        shadow.EffectDistance = new Vector2(0f, -8f);
+
+        Text label = UiTemplateBuilder.AddText(root.Transform, "Label", string.Empty, UiLook.HeadlineSize, Vector2.Zero, BubbleSize - new Vector2(40f, 20f), bold: true);
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = UiLook.SmallSize;
+        label.ResizeTextMaxSize = UiLook.HeadlineSize;
+
+        Toast toast = root.AddComponent<Toast>();
+        toast.Configure(label);
+        return toast;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Runtime.CompilerServices;
+using Anvilory.Framework.UiKit.Look;
+using Anvilory.Game.Core.Data;
+
+namespace Anvilory.Game.Shell.Widgets;
+
+/// <summary>
+/// Templates of the flying damage texts and the result star, in the shared look, registered under their resource paths
+/// when the assembly loads (registrations survive engine resets), and builders of the money counters for screens.
+/// </summary>
+public static class WidgetTemplates
+{
+    public const string StarSprite = "UI/star";
+    public const string CoinSprite = "UI/circle";
+    public const string PillSprite = "UI/pill";
+    public const int FlyingTextSize = 72;
+
+    private static readonly Vector2 TextBox = new(480f, 120f);
+    private static readonly Vector2 StarSize = new(140f, 140f);
+    private static readonly Vector2 CounterSize = new(360f, 110f);
+    private const float CoinSize = 84f;
+
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    public static void Register()
+    {
+        Resources.RegisterTemplate(Paths.FlyingObjects.Text, () => BuildText("FlyingText", Color.White));
+        Resources.RegisterTemplate(Paths.FlyingObjects.PositiveText, () => BuildText("FlyingTextPositive", UiLook.Success));
+        Resources.RegisterTemplate(Paths.FlyingObjects.NegativeText, () => BuildText("FlyingTextNegative", UiLook.Danger));
+        Resources.RegisterTemplate(Paths.FlyingObjects.Star, BuildStar);
+    }
+
+    /// <summary>A bold number with a navy outline that fades with its canvas group.</summary>
+    public static GameObject BuildText(string name, Color color)
+    {
+        var root = new GameObject(name, typeof(RectTransform));
+        root.GetComponent<RectTransform>()!.SizeDelta = TextBox;
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Text text = root.AddComponent<Text>();
+        text.Font = Font.DefaultBold;
+        text.FontSize = FlyingTextSize;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.RaycastTarget = false;
+        Outline outline = root.AddComponent<Outline>();
+        outline.EffectColor = UiLook.Navy;
+        outline.EffectDistance = new Vector2(4f, -4f);
+        return root;
+    }
+
+    /// <summary>A gold star with a white outline.</summary>
+    public static GameObject BuildStar()
+    {
+        var root = new GameObject("FlyingStar", typeof(RectTransform));
+        root.GetComponent<RectTransform>()!.SizeDelta = StarSize;
+        Image image = root.AddComponent<Image>();
+        image.Sprite = UiSprites.Load(StarSprite);
+        image.PreserveAspect = true;
+        image.Color = UiLook.Money;
+        image.RaycastTarget = false;
+        Outline outline = root.AddComponent<Outline>();
+        outline.EffectColor = Color.White;
+        outline.EffectDistance = new Vector2(3f, -3f);
+        return root;
+    }
+
+    /// <summary>A counter that follows the money, for a screen built in code: a white pill with a gold coin and the amount.</summary>
+    public static AutomaticMoneyCounter AddAutomaticMoneyCounter(Transform parent) =>
+        AddMoneyCounter(parent, (go, label) =>
+        {
+            AutomaticMoneyCounter counter = go.AddComponent<AutomaticMoneyCounter>();
+            counter.Configure(label);
+            return counter;
+        });
+
+    /// <summary>A counter set by its caller, in the same look as <see cref="AddAutomaticMoneyCounter"/>.</summary>
+    public static ManuallyUpdatedMoneyCounter AddManualMoneyCounter(Transform parent) =>
+        AddMoneyCounter(parent, (go, label) =>
+        {
+            ManuallyUpdatedMoneyCounter counter = go.AddComponent<ManuallyUpdatedMoneyCounter>();
+            counter.Configure(label);
+            return counter;
+        });
+
+    // The counter is added while its object is inactive, so it wakes with its label set and shows the money at once.
+    private static T AddMoneyCounter<T>(Transform parent, Func<GameObject, Text, T> addCounter)
+        where T : Behaviour
+    {
+        var root = new GameObject("MoneyCounter", typeof(RectTransform));
+        root.SetActive(false);
+        root.Transform.SetParent(parent, false);
+        root.GetComponent<RectTransform>()!.SizeDelta = CounterSize;
+        Image pill = root.AddComponent<Image>();
+        Sprite? pillSprite = UiSprites.Load(PillSprite);
+        pill.Sprite = pillSprite;
+        pill.Type = pillSprite != null ? ImageType.Sliced : ImageType.Simple;
+        pill.Color = Color.White;
+        pill.RaycastTarget = false;
+
+        var coin = new GameObject("Coin", typeof(RectTransform));
+        coin.Transform.SetParent(root.Transform, false);
+        var coinRect = coin.GetComponent<RectTransform>()!;
+        coinRect.SizeDelta = new Vector2(CoinSize);
+        coinRect.AnchoredPosition = new Vector2((CoinSize - CounterSize.X) / 2f + 14f, 0f);
+        Image coinImage = coin.AddComponent<Image>();
+        coinImage.Sprite = UiSprites.Load(CoinSprite);
+        coinImage.Color = UiLook.Money;
+        coinImage.RaycastTarget = false;
+
+        Text label = UiTemplateBuilder.AddText(root.Transform, "Amount", "0", UiLook.ButtonTextSize, new Vector2(CoinSize / 2f, 0f), CounterSize - new Vector2(CoinSize + 40f, 10f), bold: true);
+        T counter = addCounter(root, label);
+        root.SetActive(true);
+        return counter;
+    }
+}
