@@ -1,14 +1,2 @@
-namespace Anvilory.Game.Shell.Services;
-
-/// <summary>The haptic kinds the haptics layer plays.</summary>
-public enum HapticKind
-{
-    Selection = 0,
-    Success = 1,
-    Warning = 2,
-    Failure = 3,
-    LightImpact = 4,
-    MediumImpact = 5,
-    HeavyImpact = 6,
-    None = 7,
-}
+// The shell passes the haptics layer's own kinds; one enumeration serves both.
+global using HapticKind = Anvilory.Platform.Haptics.HapticKind;

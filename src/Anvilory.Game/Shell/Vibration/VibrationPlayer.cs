@@ -1,18 +1,33 @@
-using Anvilory.Game.Shell.Services;
+using System.Collections;
+using Anvilory.Platform.Haptics;
 
 namespace Anvilory.Game.Shell.Vibration;
 
-/// <summary>Component that plays haptics and keeps the per-kind least intervals (seconds of real time); main thread.</summary>
+/// <summary>
+/// Component that plays haptics behind two gates: a global one closed for <see cref="MinVibrationDelay"/> seconds of
+/// scaled time after every haptic, and a least interval per kind in seconds of real time. Refused haptics are dropped.
+/// Main thread.
+/// </summary>
 public sealed class VibrationPlayer : Behaviour
 {
     public const string ObjectName = "VibrationPlayer";
     public const float MinVibrationDelay = 0.05f;
 
     private readonly Dictionary<HapticKind, float> vibrationDelays = [];
+    private readonly Dictionary<HapticKind, float> lastVibrationTime = [];
+    private bool canPlayVibration = true;
 
-    // TODO: play through the haptics layer with the global and per-kind gates once that layer exists.
     public void PlayVibration(HapticKind kind)
     {
+        if (!canPlayVibration || !CanPlayVibrationType(kind))
+        {
+            return;
+        }
+
+        HapticFeedback.Play(kind);
+        canPlayVibration = false;
+        StartRoutine(ReopenGate());
+        lastVibrationTime[kind] = Time.RealtimeSinceStartup;
     }
 
     public void SetVibrationDelay(HapticKind kind, float delay) => vibrationDelays[kind] = delay;
@@ -21,4 +36,14 @@ public sealed class VibrationPlayer : Behaviour
 
     /// <summary>The kind's own interval, else <see cref="MinVibrationDelay"/>.</summary>
     public float GetVibrationDelay(HapticKind kind) => vibrationDelays.GetValueOrDefault(kind, MinVibrationDelay);
+
+    /// <summary>True when the kind never played or its interval has passed in real time.</summary>
+    public bool CanPlayVibrationType(HapticKind kind) =>
+        !lastVibrationTime.TryGetValue(kind, out float last) || GetVibrationDelay(kind) <= Time.RealtimeSinceStartup - last;
+
+    private IEnumerator ReopenGate()
+    {
+        yield return new WaitForSeconds(MinVibrationDelay);
+        canPlayVibration = true;
+    }
 }
