@@ -70,13 +70,6 @@ internal static class DesktopApp
         }
 
         RegisterScenes();
-        string scene = options.Scene ?? (SceneManager.HasScene(GameSceneName) ? GameSceneName : PlaceholderScene.Name);
-        if (!SceneManager.HasScene(scene))
-        {
-            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
-            return 2;
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Application.VSyncCount > 0)
@@ -90,6 +83,15 @@ internal static class DesktopApp
         {
             Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             EngineRuntime.Start(runLoadTimeHooks: true);
+
+            // Chosen after the load-time hooks, which register the game's own scenes.
+            string scene = options.Scene ?? (SceneManager.HasScene(GameSceneName) ? GameSceneName : PlaceholderScene.Name);
+            if (!SceneManager.HasScene(scene))
+            {
+                Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
+                return 2;
+            }
+
             if (options.Seed is int seed)
             {
                 EngineRandom.InitState(seed);

@@ -3,7 +3,7 @@ using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Cut;
 
-/// <summary>The cut stage service. For now it keeps the counters only: the cut stage's objects do not exist yet.</summary>
+/// <summary>The cut stage service. For now it keeps the row group and the counters only: the cut stage's objects do not exist yet.</summary>
 public sealed class CutServiceImpl(IPlayerDataService playerData, ILevelService level) : ICutService
 {
     public IPlayerDataService PlayerData { get; } = playerData;
@@ -16,8 +16,18 @@ public sealed class CutServiceImpl(IPlayerDataService playerData, ILevelService 
 
     public int WinCutsRemaining { get; set; }
 
+    /// <summary>Takes the row group of the player's current level; refused while a group is held.</summary>
+    public void CreateSliceableGroup()
+    {
+        if (SliceableGroup != null)
+        {
+            throw new InvalidOperationException("A sliceable group is already held.");
+        }
+
+        SliceableGroup = DataHub.Instance.Sliceable.GetSliceableGroup(PlayerData.CurrentLevel);
+    }
+
     // TODO: build the row, the cut controller and the mini game once the cut stage's components exist.
-    public void CreateSliceableGroup() => throw new NotSupportedException("The cut stage cannot be built yet.");
 
     public void CreateCutController(int cutCount) => throw new NotSupportedException("The cut stage cannot be built yet.");
 

@@ -3,13 +3,25 @@ using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Shop;
 
-/// <summary>The customer service. For now there is no customer: the shop scene does not exist yet.</summary>
+/// <summary>The customer service. For now it only remembers the step played: the shop scene does not exist yet.</summary>
 public sealed class ClientServiceImpl : IClientService
 {
     public GameObject? Sword { get; set; }
 
-    // TODO: stage the customer in the shop scene once it exists.
-    public void PlayAnimation(ClientStateType state) => throw new NotSupportedException("The shop scene cannot be staged yet.");
+    /// <summary>The last step played; None before the first.</summary>
+    public ClientStateType LastState { get; private set; }
+
+    /// <summary>Ignored for the step played last.</summary>
+    public void PlayAnimation(ClientStateType state)
+    {
+        if (state == LastState)
+        {
+            return;
+        }
+
+        // TODO: build the shop scene and stage the customer for the step once the shop scene exists.
+        LastState = state;
+    }
 
     public void Destroy()
     {

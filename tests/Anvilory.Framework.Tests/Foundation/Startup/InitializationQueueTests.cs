@@ -171,10 +171,12 @@ public sealed class InitializationQueueTests : IDisposable
     public void ShippedConfigurationStartsTheSchedulerFromItsTemplate()
     {
         SchedulerTemplate.Register();
+        ShippedStartUp.RegisterGameSettings();
         Assert.True(InitializationQueueConfiguration.DoesInstanceExist);
 
         queue.Apply(InitializationQueueConfiguration.Instance);
 
+        Assert.True(test.Host.RunUntil(() => completions == 1, ShippedStartUp.Wait), string.Join("; ", errors));
         Assert.Equal(1, completions);
         var scheduler = Assert.IsType<Scheduler>(Services.GetService<IScheduler>());
         Assert.Same(scheduler, Scheduler.Instance);

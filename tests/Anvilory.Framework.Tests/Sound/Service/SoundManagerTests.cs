@@ -6,6 +6,7 @@ using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Sound.Configs;
 using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.Sound.Sources;
+using Anvilory.Framework.Tests.Foundation.Startup;
 
 namespace Anvilory.Framework.Tests.Sound.Service;
 
@@ -96,10 +97,12 @@ public sealed class SoundManagerTests
         try
         {
             Anvilory.Framework.Foundation.Scheduling.SchedulerTemplate.Register();
+            ShippedStartUp.RegisterGameSettings();
             int completions = 0;
 
             InitializationQueue.Instance.SetOnComplete(() => completions++).Apply(InitializationQueueConfiguration.Instance);
 
+            Assert.True(host.RunUntil(() => completions > 0, ShippedStartUp.Wait));
             Assert.Equal(1, completions);
             var decorator = Assert.IsType<SoundDecorator>(Services.GetService<ISoundManager>());
             Assert.Same(decorator, SoundDecorator.InstanceIfExist);

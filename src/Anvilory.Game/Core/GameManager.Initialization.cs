@@ -1,0 +1,104 @@
+using System.Globalization;
+using Anvilory.Framework.Ads.Manager;
+using Anvilory.Framework.Ads.Simulator;
+using Anvilory.Framework.Analytics.Adjust;
+using Anvilory.Framework.Analytics.Firebase;
+using Anvilory.Framework.Analytics.Manager;
+using Anvilory.Framework.Foundation.Container;
+using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Startup;
+using Anvilory.Framework.Foundation.Util;
+using Anvilory.Framework.Online.AbTests;
+
+namespace Anvilory.Game.Core;
+
+public sealed partial class GameManager
+{
+    public const string AbTestProjectName = "anvilory";
+    public const string FlipPlacement = "flip";
+    public const string ForcePlacement = "force";
+    public const string DefaultInterstitialPlacement = "Default";
+    public const string FlipSettingsSetupMessage = "[AD] Flip settings setup";
+    public const string ServiceFailedFormat = "failed to initialize {0} with status: {1}";
+
+    // Registers the settings the start-up services look for, then starts the queue when its configuration exists.
+    private void Initialize()
+    {
+        var analyticsSettings = new AnalyticsManagerSettings(
+            new AdjustAnalyticsServiceImplementor(QoAdjustSettings.Instance),
+            new FirebaseAnalyticsServiceImplementor(QoFirebaseSettings.Instance));
+
+        var abTestSettings = new AbTestServiceSettings
+        {
+            ProjectName = AbTestProjectName,
+            TestData = [abTestData, adAbTestData, remoteAvailabilityAbTestData, adRevenueAbTestData],
+        };
+
+        // The simulator is the only ad service until the mediation service exists on this platform.
+        var advertisingSettings = new AdvertisingManagerSettings
+        {
+            AdServices = [new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance)],
+            AdvertisingInfo = adNecessaryInfo,
+            AbTestData = [abTestData, adAbTestData],
+            AdAvailabilityParameters =
+            [
+                new AdAvailabilityParameter(AdModule.Interstitial, FlipPlacement, _ => adAbTestData.isNeedShowInterstitialOnFlip),
+                new AdAvailabilityParameter(AdModule.Interstitial, ForcePlacement, _ => adAbTestData.isNeedShowForceInterstitial),
+            ],
+            AdvertisingPlacements =
+            [
+                new AdPlacementModel(AdModule.Interstitial, FlipPlacement, DefaultInterstitialPlacement, [FlipPlacement], null),
+                new AdPlacementModel(AdModule.Interstitial, ForcePlacement, DefaultInterstitialPlacement, [ForcePlacement], null),
+            ],
+        };
+
+        Log.Info(FlipSettingsSetupMessage);
+        Services.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(analyticsSettings);
+        Services.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(abTestSettings);
+        Services.CreateServiceSingleton<IAdvertisingManagerSettings, AdvertisingManagerSettings>(advertisingSettings);
+
+        if (!InitializationQueueConfiguration.DoesInstanceExist)
+        {
+            return;
+        }
+
+        InitializationQueue.Instance
+            .SetOnComplete(OnInitializationComplete)
+            .SetOnError(OnInitializationError)
+            .Apply(InitializationQueueConfiguration.Instance);
+    }
+
+    private static void OnInitializationError(IInitializableService service, InitializationStatus status) =>
+        CustomDebug.Log(string.Format(CultureInfo.InvariantCulture, ServiceFailedFormat, service, status));
+
+    private void OnInitializationComplete()
+    {
+        AdvertisingManager.Instance?.CreateInactivityTimer(null);
+        StartGame();
+    }
+
+    private void StartGame()
+    {
+        adNecessaryInfo.SubscribeEvents();
+
+        // TODO: pause the game's active sounds on personal-data deletion once the game's sound player exists.
+        servicesHub!.SubscribeEvents();
+
+        // TODO: add the camera motion setter, the analytics state watcher and the six interstitial presenters here,
+        // in that order, once they exist; they must be on this object before the first state change.
+        SetGameState(GameStateType.Menu);
+        if (loader != null)
+        {
+            loader.SetActive(false);
+        }
+
+        servicesHub.Sounds.MainMusicRefresh();
+
+        subscribedAdvertisingManager = Services.AdvertisingManager;
+        if (subscribedAdvertisingManager != null)
+        {
+            subscribedAdvertisingManager.OnAdShow += AdvertisingManager_OnAdShow;
+            subscribedAdvertisingManager.OnAdHide += AdvertisingManager_OnAdHide;
+        }
+    }
+}

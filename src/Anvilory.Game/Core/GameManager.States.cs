@@ -1,0 +1,128 @@
+using Anvilory.Game.Shell.Screens;
+using Anvilory.Game.Shell.Services;
+
+namespace Anvilory.Game.Core;
+
+public sealed partial class GameManager
+{
+    public const string SetStateFormat = "Set state - {0}";
+    public const string AfterResultPlacementPrefix = "after_result_";
+
+    /// <summary>Cuts the sword placed by the cut controller.</summary>
+    public const int CutsPerLevel = 3;
+
+    /// <summary>
+    /// Raises <see cref="OnGameStateWillChange"/>, does the requested state's work on the services and shows its
+    /// screen, stores the state and raises <see cref="OnGameStateChanged"/>; asking for the stored state does nothing
+    /// but log. Main thread; a handler must not ask for another state while it runs.
+    /// </summary>
+    public void SetGameState(GameStateType newGameState)
+    {
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, SetStateFormat, newGameState));
+        if (newGameState == gameState)
+        {
+            return;
+        }
+
+        onGameStateWillChange?.Invoke(this, newGameState);
+        GameStateType stored = RunStateActions(newGameState);
+        gameState = stored;
+        onGameStateChanged?.Invoke(this);
+    }
+
+    /// <summary>Shows the chest screen of the chest given after a result; any type but Simple or Big is refused.</summary>
+    public void GiveAfterResultLootbox(LootboxType lootboxType)
+    {
+        if (lootboxType is not (LootboxType.Simple or LootboxType.Big))
+        {
+            throw new ArgumentOutOfRangeException(nameof(lootboxType), lootboxType, "Only the simple and the big chest follow a result.");
+        }
+
+        Hub.ScreenService.ShowScreen(ScreenType.Reward, null);
+
+        // TODO: make the chest, and initialize the reward screen with it, the placement AfterResultPlacementPrefix +
+        // the type's name and a close behaviour that sets ClientGetSword, once the chest and its screen exist.
+    }
+
+    private ServicesHub Hub => servicesHub ??= ServicesHub.Instance;
+
+    // Runs the state's work in order and returns the state to store.
+    private GameStateType RunStateActions(GameStateType state)
+    {
+        ServicesHub hub = Hub;
+        ICutService cut = hub.CutService;
+        IClientService client = hub.Client;
+        ILevelService level = hub.LevelService;
+        switch (state)
+        {
+            case GameStateType.Menu:
+                cut.DisposeAll();
+                cut.CreateSliceableGroup();
+                client.PlayAnimation(ClientStateType.InShop);
+                Show(ScreenType.Menu);
+                return state;
+            case GameStateType.InGame:
+                client.Destroy();
+                Show(ScreenType.Game);
+                return state;
+            case GameStateType.Sharpening:
+                // TODO: dispose the active level's grinder once the level controller exists.
+                Show(ScreenType.Sharpening);
+                return state;
+            case GameStateType.FinalPolishing:
+                // TODO: dispose the active level's sharpener and create its final polisher once the level controller exists.
+                Show(ScreenType.FinalPolishing);
+                return state;
+            case GameStateType.Cut:
+                // TODO: dispose the active level's sharpener once the level controller exists.
+                cut.CreateCutController(CutsPerLevel);
+                Show(ScreenType.Cut);
+                return state;
+            case GameStateType.Result:
+                // TODO: count the level for the mini game and dispose the active level's tools once both exist.
+                Show(ScreenType.Result);
+                return state;
+            case GameStateType.Reset:
+                client.Destroy();
+                hub.UaService.Gui.HideUaPanel();
+                cut.DisposeAll();
+                cut.CreateSliceableGroup();
+                level.DisposeActiveLevel();
+                level.CreateLevel();
+                Show(ScreenType.Game);
+                return GameStateType.InGame;
+            case GameStateType.Fail:
+                // TODO: dispose the active level's tools once the level controller exists.
+                Show(ScreenType.Fail);
+                return state;
+            case GameStateType.LootboxSimple:
+                level.DisposeActiveLevel();
+                GiveAfterResultLootbox(LootboxType.Simple);
+                return state;
+            case GameStateType.LootboxBig:
+                level.DisposeActiveLevel();
+                GiveAfterResultLootbox(LootboxType.Big);
+                return state;
+            case GameStateType.Collections:
+                Show(ScreenType.Collections);
+                return state;
+            case GameStateType.ClientChange:
+                client.PlayAnimation(ClientStateType.GoOutShop);
+                Show(ScreenType.SceneShop);
+                return state;
+            case GameStateType.ClientGetSword:
+                level.DisposeActiveLevel();
+                client.PlayAnimation(ClientStateType.GoOutShopWin);
+                Show(ScreenType.SceneShop);
+                return state;
+            case GameStateType.MiniGameCut:
+                cut.CreateMiniGameCut();
+                Show(ScreenType.MiniGameCut);
+                return state;
+            default:
+                return state;
+        }
+    }
+
+    private void Show(ScreenType screen) => Hub.ScreenService.ShowScreen(screen, null);
+}
