@@ -1,0 +1,119 @@
+using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Screens;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Tests.Content;
+
+namespace Anvilory.Game.Tests.Core;
+
+public sealed class GameManagerTests : IDisposable
+{
+    private readonly GameSceneRun run = new();
+    private readonly List<string> events = [];
+
+    public GameManagerTests()
+    {
+        GameManager.OnGameStateWillChange += OnWillChange;
+        GameManager.OnGameStateChanged += OnChanged;
+    }
+
+    public void Dispose()
+    {
+        GameManager.OnGameStateWillChange -= OnWillChange;
+        GameManager.OnGameStateChanged -= OnChanged;
+        run.Dispose();
+    }
+
+    private static IReadOnlyList<ScreenBase> ActiveScreens => ((ScreenServiceImpl)ServicesHub.Instance.ScreenService).ActiveScreens;
+
+    [Theory]
+    [InlineData(GameStateType.InGame, ScreenType.Game)]
+    [InlineData(GameStateType.Sharpening, ScreenType.Sharpening)]
+    [InlineData(GameStateType.FinalPolishing, ScreenType.FinalPolishing)]
+    [InlineData(GameStateType.Result, ScreenType.Result)]
+    [InlineData(GameStateType.Fail, ScreenType.Fail)]
+    [InlineData(GameStateType.Collections, ScreenType.Collections)]
+    [InlineData(GameStateType.ClientChange, ScreenType.SceneShop)]
+    [InlineData(GameStateType.ClientGetSword, ScreenType.SceneShop)]
+    [InlineData(GameStateType.LootboxBig, ScreenType.Reward)]
+    [InlineData(GameStateType.None, ScreenType.Menu)]
+    public void AChangeRaisesBothEventsAroundItsWorkAndLeavesOnlyItsScreen(GameStateType state, ScreenType screen)
+    {
+        GameManager manager = run.StartToMenu();
+        events.Clear();
+
+        manager.SetGameState(state);
+
+        Assert.Equal([$"will Menu->{state}", $"changed {state}"], events);
+        Assert.Equal(state, manager.GameState);
+        Assert.Equal(screen, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+        run.Host.Step();
+        Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>());
+    }
+
+    [Fact]
+    public void AskingForTheStoredStateOnlyLogs()
+    {
+        GameManager manager = run.StartToMenu();
+        ScreenBase menu = Assert.Single(ActiveScreens);
+        events.Clear();
+        run.Messages.Clear();
+
+        manager.SetGameState(GameStateType.Menu);
+
+        Assert.Empty(events);
+        Assert.Contains(run.Messages, e => e.Message == "Set state - Menu");
+        Assert.Same(menu, Assert.Single(ActiveScreens));
+    }
+
+    [Fact]
+    public void TheGameStaysPausedWhileAnySenderAsks()
+    {
+        GameManager manager = run.StartToMenu();
+        object first = new(), second = new();
+        Assert.False(manager.IsGamePaused);
+
+        manager.Pause(true, first);
+        manager.Pause(true, second);
+        manager.Pause(true, second);
+        manager.Pause(false, first);
+        Assert.True(manager.IsGamePaused);
+
+        manager.Pause(false, new object());
+        Assert.True(manager.IsGamePaused);
+
+        manager.Pause(false, second);
+        Assert.False(manager.IsGamePaused);
+    }
+
+    [Fact]
+    public void OnlyTheSimpleAndTheBigChestFollowAResult()
+    {
+        GameManager manager = run.StartToMenu();
+
+        Assert.Throws<ArgumentOutOfRangeException>("lootboxType", () => manager.GiveAfterResultLootbox(LootboxType.None));
+        manager.GiveAfterResultLootbox(LootboxType.Simple);
+
+        Assert.Equal(ScreenType.Reward, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void VerticalSyncIsSwitchedOffUnlessTheSceneKeepsIt(bool enableVSync, int expected)
+    {
+        Application.VSyncCount = 1;
+        var managerObject = new GameObject(nameof(GameManager));
+        managerObject.SetActive(false);
+        GameManager manager = managerObject.AddComponent<GameManager>();
+        manager.EnableVSync = enableVSync;
+
+        managerObject.SetActive(true);
+
+        Assert.Equal(expected, Application.VSyncCount);
+        Assert.True(run.Host.RunUntil(() => manager.GameState == GameStateType.Menu, GameSceneRun.Wait));
+    }
+
+    private void OnWillChange(GameManager manager, GameStateType state) => events.Add($"will {manager.GameState}->{state}");
+
+    private void OnChanged(GameManager manager) => events.Add($"changed {manager.GameState}");
+}
