@@ -1,4 +1,6 @@
 using System.Net;
+using Anvilory.Framework.Foundation.Container;
+using Anvilory.Framework.Online.AbTests;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core;
 
@@ -6,40 +8,34 @@ namespace Anvilory.Game.Tests.Content;
 
 /// <summary>
 /// A headless run of the Game scene with load-time hooks, on a copy of the shipped content whose A/B endpoint is a
-/// loopback server of its own that answers 404 to everything; records the engine log.
+/// loopback server of the test assembly's own that answers an empty manifest to everything; records the engine log. The server and
+/// the copy live for the process, since the settings asset naming the endpoint stays cached across runs.
 /// </summary>
 internal sealed class GameSceneRun : IDisposable
 {
     public static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
 
-    private readonly string contentRoot = Path.Combine(Path.GetTempPath(), "anvilory-game-content-" + Guid.NewGuid().ToString("N"));
-    private readonly HttpListener server = new();
-    private int requests;
+    private static readonly Lazy<LoopbackContent> Shared = new(() => new LoopbackContent());
 
     public GameSceneRun()
     {
-        int port = FreePort();
-        server.Prefixes.Add($"http://127.0.0.1:{port}/");
-        server.Start();
-        _ = Task.Run(AnswerAsync);
-
-        CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
-        File.WriteAllText(Path.Combine(contentRoot, "Resources", "AbTestServerSettings.json"), $"{{ \"endpoint\": \"http://127.0.0.1:{port}/v2\" }}");
         Log.MessageLogged += Messages.Add;
-        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ContentRoot = contentRoot });
+        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ContentRoot = Shared.Value.ContentRoot });
     }
 
     public HeadlessHost Host { get; }
 
     public List<LogEntry> Messages { get; } = [];
 
-    public int Requests => Volatile.Read(ref requests);
+    /// <summary>Requests the loopback server has answered in this process.</summary>
+    public static int Requests => Shared.Value.Requests;
 
     /// <summary>Loads the scene and runs frames until the game shows its menu.</summary>
     public GameManager StartToMenu()
     {
         SceneManager.LoadScene(GameScene.Name);
         GameManager manager = Assert.IsType<GameManager>(GameManager.InstanceIfExist);
+        Assert.Equal(Shared.Value.Endpoint, Assert.IsType<AbTestServiceSettings>(Services.GetService<IAbTestServiceSettings>()).Endpoint);
         Assert.True(Host.RunUntil(() => manager.GameState == GameStateType.Menu, Wait), string.Join("\n", Messages.Select(e => e.Level + " " + e.Message)));
         return manager;
     }
@@ -48,50 +44,78 @@ internal sealed class GameSceneRun : IDisposable
     {
         Host.Dispose();
         Log.MessageLogged -= Messages.Add;
-        server.Close();
-        Directory.Delete(contentRoot, true);
     }
 
-    private static int FreePort()
+    private sealed class LoopbackContent
     {
-        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+        private static readonly byte[] EmptyManifest = "{}"u8.ToArray();
 
-    private static void CopyDirectory(string from, string to)
-    {
-        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        private readonly HttpListener server = new();
+        private int requests;
+
+        public LoopbackContent()
         {
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+            int port = FreePort();
+            Endpoint = $"http://127.0.0.1:{port}/v2";
+            server.Prefixes.Add($"http://127.0.0.1:{port}/");
+            server.Start();
+            _ = Task.Run(AnswerAsync);
+
+            CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
+            File.WriteAllText(Path.Combine(ContentRoot, "Resources", "AbTestServerSettings.json"), $"{{ \"endpoint\": \"{Endpoint}\" }}");
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                server.Close();
+                Directory.Delete(ContentRoot, true);
+            };
         }
 
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        public string ContentRoot { get; } = Path.Combine(Path.GetTempPath(), "anvilory-game-content-" + Guid.NewGuid().ToString("N"));
+
+        public string Endpoint { get; }
+
+        public int Requests => Volatile.Read(ref requests);
+        private static int FreePort()
         {
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+            var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            return port;
         }
-    }
 
-    private async Task AnswerAsync()
-    {
-        while (server.IsListening)
+        private static void CopyDirectory(string from, string to)
         {
-            HttpListenerContext context;
-            try
+            foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             {
-                context = await server.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
+                Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
             }
 
-            Interlocked.Increment(ref requests);
-            context.Response.StatusCode = (int)HttpStatusCode.NotFound;
-            context.Response.Close();
+            Directory.CreateDirectory(to);
+            foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            {
+                File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+            }
+        }
+
+        private async Task AnswerAsync()
+        {
+            while (server.IsListening)
+            {
+                HttpListenerContext context;
+                try
+                {
+                    context = await server.GetContextAsync();
+                }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+                {
+                    return;
+                }
+
+                Interlocked.Increment(ref requests);
+                context.Response.StatusCode = (int)HttpStatusCode.NotFound;
+                context.Response.Close();
+            }
         }
     }
 }

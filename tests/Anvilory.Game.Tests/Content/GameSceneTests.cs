@@ -27,7 +27,7 @@ public sealed class GameSceneTests : IDisposable
             Assert.True(Assert.IsType<AbTestService>(FrameworkServices.AbTestService).IsReady);
             Assert.NotNull(FrameworkServices.EventsSamplingService);
             Assert.NotNull(FrameworkServices.AdvertisingManager);
-            Assert.True(run.Requests > 0, "the A/B service never asked its server");
+            Assert.True(GameSceneRun.Requests > 0, "the A/B service never asked its server");
             Assert.DoesNotContain(run.Messages, e => e.Message.StartsWith("failed to initialize", StringComparison.Ordinal) && !e.Message.EndsWith("Warning", StringComparison.Ordinal));
             Assert.DoesNotContain(run.Messages, e => e.Level == LogLevel.Error && e.Message.Contains("   at ", StringComparison.Ordinal));
 

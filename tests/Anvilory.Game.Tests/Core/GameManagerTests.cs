@@ -1,7 +1,11 @@
+using Anvilory.Framework.Ads.Manager;
+using Anvilory.Framework.Ads.Simulator;
+using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Tests.Content;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Core;
 
@@ -83,6 +87,29 @@ public sealed class GameManagerTests : IDisposable
 
         manager.Pause(false, second);
         Assert.False(manager.IsGamePaused);
+    }
+
+    [Fact]
+    public void AnInterstitialPausesTheGameUntilItCloses()
+    {
+        Application.IsEditor = true;
+        Time.MaximumDeltaTime = 1f;
+        GameManager manager = run.StartToMenu();
+        var ads = Assert.IsType<AdvertisingManager>(FrameworkServices.AdvertisingManager);
+        run.Host.Step(1f);
+
+        // Interstitials start after the first level.
+        ServicesHub.Instance.PlayerDataService.CompleteLevel();
+        var results = new List<AdActionResultType>();
+        ads.TryShowAdByModule(AdModule.Interstitial, GameManager.DefaultInterstitialPlacement, results.Add);
+        run.Host.Step(0.1f);
+        Assert.True(ads.IsFullScreenAdShowing, string.Join(", ", results));
+        Assert.True(manager.IsGamePaused);
+
+        AdvertisingEditorCanvas.Prefab.Instance!.CloseButton!.OnClick.Invoke();
+        run.Host.Step(0.1f);
+        Assert.False(manager.IsGamePaused);
+        Assert.Equal([AdActionResultType.Skip], results);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Anvilory.Framework.Ads.Contracts;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
 
@@ -9,7 +10,7 @@ namespace Anvilory.Game.Shell.AbTests;
 /// property name is the JSON key, collections replaced; a null collection keeps the default), read only afterwards;
 /// main thread. Delays are seconds.
 /// </summary>
-public sealed class AdAbTestData : IAbTestData, IAdvertisingAbTestData
+public sealed class AdAbTestData : IAbTestData, IInGameAdvertisingAbTestData, IInterstitialForGameStateAbTestData, IInterstitialForPlacementsAbTestData
 {
     public Dictionary<AdModule, float> advertisingAvailabilityEventInfo { get; set; } = DefaultAvailabilityEventInfo();
 
@@ -57,6 +58,12 @@ public sealed class AdAbTestData : IAbTestData, IAdvertisingAbTestData
     public GameStateType[] interstitialsAfterGameStates { get; set; } = DefaultInterstitialsAfterGameStates();
 
     public List<string> maxWaterfallKeywords { get; set; } = [];
+
+    List<string>? IInGameAdvertisingAbTestData.maxWaterfallKeywords
+    {
+        get => maxWaterfallKeywords;
+        set => maxWaterfallKeywords = value ?? [];
+    }
 
     public bool isNeedShowInterstitialAfterSegment { get; set; }
 
