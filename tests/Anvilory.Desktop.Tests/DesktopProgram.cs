@@ -5,7 +5,12 @@ namespace Anvilory.Desktop.Tests;
 /// <summary>Runs the built desktop program on a display and collects its output.</summary>
 public static class DesktopProgram
 {
+    private static readonly Lazy<LoopbackServer> Server = new(() => new LoopbackServer());
+
     public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>Requests the programs run so far have sent to the loopback server.</summary>
+    public static int ServerRequests => Server.Value.Requests;
 
     /// <summary>The program's assembly, built beside the tests in the same configuration.</summary>
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Anvilory.Desktop.dll");
@@ -30,6 +35,9 @@ public static class DesktopProgram
 
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("ANVILORY_DATA_DIR");
+
+        // The program's online services talk to this loopback server only.
+        start.Environment["ANVILORY_AB_ENDPOINT"] = Server.Value.Endpoint;
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();

@@ -30,6 +30,9 @@ public sealed class WindowTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.Equal(300, image.Width);
         Assert.Equal(520, image.Height);
         Assert.True(image.GetPixels32().Distinct().Count() > 20, "the screenshot is (nearly) one flat colour");
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("Set state - Menu", log, StringComparison.Ordinal);
+        Assert.True(DesktopProgram.ServerRequests > 0, "the game's A/B service did not ask the test's server");
     }
 
     [Theory]

@@ -11,6 +11,21 @@ public sealed class AbTestServerSettings : ScriptableSingleton<AbTestServerSetti
     [SerializeField]
     private string endpoint = DefaultEndpoint;
 
-    /// <summary>The configured endpoint; the default one when the asset leaves it empty.</summary>
-    public string Endpoint => string.IsNullOrWhiteSpace(endpoint) ? DefaultEndpoint : endpoint;
+    /// <summary>Environment variable that, when set, names the endpoint in place of the asset's (test runs of the program).</summary>
+    public const string EndpointVariable = "ANVILORY_AB_ENDPOINT";
+
+    /// <summary>The endpoint from <see cref="EndpointVariable"/>, else the configured one, else the default one.</summary>
+    public string Endpoint
+    {
+        get
+        {
+            string? overridden = Environment.GetEnvironmentVariable(EndpointVariable);
+            if (!string.IsNullOrWhiteSpace(overridden))
+            {
+                return overridden;
+            }
+
+            return string.IsNullOrWhiteSpace(endpoint) ? DefaultEndpoint : endpoint;
+        }
+    }
 }
