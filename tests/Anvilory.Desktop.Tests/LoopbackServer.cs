@@ -44,7 +44,9 @@ internal sealed class LoopbackServer
 
             Interlocked.Increment(ref requests);
             context.Response.ContentType = "application/json";
-            context.Response.Close(EmptyObject, false);
+            context.Response.ContentLength64 = EmptyObject.Length;
+            await context.Response.OutputStream.WriteAsync(EmptyObject);
+            context.Response.Close();
         }
     }
 }

@@ -113,7 +113,9 @@ internal sealed class GameSceneRun : IDisposable
                 }
 
                 Interlocked.Increment(ref requests);
-                context.Response.StatusCode = (int)HttpStatusCode.NotFound;
+                context.Response.ContentType = "application/json";
+                context.Response.ContentLength64 = EmptyManifest.Length;
+                await context.Response.OutputStream.WriteAsync(EmptyManifest);
                 context.Response.Close();
             }
         }

@@ -2,6 +2,7 @@ using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Ads.Simulator;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Tests.Content;
@@ -33,6 +34,8 @@ public sealed class GameManagerTests : IDisposable
     [InlineData(GameStateType.InGame, ScreenType.Game)]
     [InlineData(GameStateType.Sharpening, ScreenType.Sharpening)]
     [InlineData(GameStateType.FinalPolishing, ScreenType.FinalPolishing)]
+    [InlineData(GameStateType.Cut, ScreenType.Cut)]
+    [InlineData(GameStateType.MiniGameCut, ScreenType.MiniGameCut)]
     [InlineData(GameStateType.Result, ScreenType.Result)]
     [InlineData(GameStateType.Fail, ScreenType.Fail)]
     [InlineData(GameStateType.Collections, ScreenType.Collections)]
@@ -52,6 +55,29 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(screen, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
         run.Host.Step();
         Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>());
+    }
+
+    [Fact]
+    public void ResetRebuildsTheLevelAndIsStoredAsInGame()
+    {
+        GameManager manager = run.StartToMenu();
+        var level = (LevelServiceImpl)ServicesHub.Instance.LevelService;
+        manager.SetGameState(GameStateType.InGame);
+        level.CreateLevel();
+        GameObject first = level.LevelObject!;
+        events.Clear();
+
+        manager.SetGameState(GameStateType.Reset);
+        GameObject second = level.LevelObject!;
+        manager.SetGameState(GameStateType.Reset);
+
+        Assert.Equal(["will InGame->Reset", "changed InGame", "will InGame->Reset", "changed InGame"], events);
+        Assert.Equal(GameStateType.InGame, manager.GameState);
+        run.Host.Step();
+        Assert.True(first == null && second == null);
+        Assert.Same(manager.GameRoot, level.LevelObject!.Transform.Parent);
+        Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
+        Assert.Equal(ScreenType.Game, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
     }
 
     [Fact]

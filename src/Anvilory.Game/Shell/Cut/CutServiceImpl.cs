@@ -27,11 +27,18 @@ public sealed class CutServiceImpl(IPlayerDataService playerData, ILevelService 
         SliceableGroup = DataHub.Instance.Sliceable.GetSliceableGroup(PlayerData.CurrentLevel);
     }
 
-    // TODO: build the row, the cut controller and the mini game once the cut stage's components exist.
+    /// <summary>Sets both counters to the cut count.</summary>
+    public void CreateCutController(int cutCount)
+    {
+        // TODO: prepare the blade's cut, move the sword and bring the row in once the cut stage's components exist.
+        CutsRemaining = cutCount;
+        WinCutsRemaining = cutCount;
+    }
 
-    public void CreateCutController(int cutCount) => throw new NotSupportedException("The cut stage cannot be built yet.");
-
-    public void CreateMiniGameCut() => throw new NotSupportedException("The cutting mini game cannot be built yet.");
+    // TODO: build the cutting mini game once its components exist.
+    public void CreateMiniGameCut()
+    {
+    }
 
     public void DisposeAll()
     {
