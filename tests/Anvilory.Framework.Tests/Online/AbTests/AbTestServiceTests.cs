@@ -139,6 +139,22 @@ public sealed class AbTestServiceTests : HttpTestBase
     }
 
     [Fact]
+    public void TheEnvironmentNamesTheEndpointInPlaceOfTheAsset()
+    {
+        Environment.SetEnvironmentVariable(AbTestServerSettings.EndpointVariable, "http://127.0.0.1:1234/v2");
+        try
+        {
+            Assert.Equal("http://127.0.0.1:1234/v2", new AbTestServiceSettings().Endpoint);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(AbTestServerSettings.EndpointVariable, null);
+        }
+
+        Assert.Equal(AbTestServerSettings.DefaultEndpoint, new AbTestServiceSettings().Endpoint);
+    }
+
+    [Fact]
     public void SettingsRegisterByTypeAndBuildTheRightClient()
     {
         using var log = new LogCapture();
