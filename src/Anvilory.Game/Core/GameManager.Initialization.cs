@@ -9,6 +9,8 @@ using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.AbTests;
+using Anvilory.Game.Shell.Analytics;
+using Anvilory.Game.Shell.Sounds;
 
 namespace Anvilory.Game.Core;
 
@@ -80,12 +82,12 @@ public sealed partial class GameManager
     private void StartGame()
     {
         adNecessaryInfo.SubscribeEvents();
-
-        // TODO: pause the game's active sounds on personal-data deletion once the game's sound player exists.
+        adNecessaryInfo.OnPersonalDataDeletingDetect += AdNecessaryInfo_OnPersonalDataDeletingDetect;
         servicesHub!.SubscribeEvents();
 
-        // TODO: add the camera motion setter, the analytics state watcher and the six interstitial presenters here,
-        // in that order, once they exist; they must be on this object before the first state change.
+        // They follow the state events from the moment they are added, so they see the first state.
+        // TODO: add the camera motion setter before the watcher, and the six interstitial presenters after it, once they exist.
+        GameObject.AddComponent<AnalyticsGameStateWatcher>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
         {
@@ -99,6 +101,15 @@ public sealed partial class GameManager
         {
             subscribedAdvertisingManager.OnAdShow += AdvertisingManager_OnAdShow;
             subscribedAdvertisingManager.OnAdHide += AdvertisingManager_OnAdHide;
+        }
+    }
+
+    private static void AdNecessaryInfo_OnPersonalDataDeletingDetect()
+    {
+        SoundsManager? sounds = SoundsManager.Instance;
+        if (sounds != null)
+        {
+            sounds.PauseActiveSounds();
         }
     }
 }

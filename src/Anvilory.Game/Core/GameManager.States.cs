@@ -1,3 +1,4 @@
+using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 
@@ -24,6 +25,7 @@ public sealed partial class GameManager
             return;
         }
 
+        AnalyticsGameStateSource.RaiseStateWillChange(gameState, newGameState);
         onGameStateWillChange?.Invoke(this, newGameState);
         GameStateType stored = RunStateActions(newGameState);
         gameState = stored;

@@ -2,6 +2,7 @@ using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Ads.Simulator;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
@@ -78,6 +79,18 @@ public sealed class GameManagerTests : IDisposable
         Assert.Same(manager.GameRoot, level.LevelObject!.Transform.Parent);
         Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
         Assert.Equal(ScreenType.Game, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+    }
+
+    [Fact]
+    public void TheAnalyticsWatcherOnTheManagerFollowsTheStates()
+    {
+        GameManager manager = run.StartToMenu();
+        AnalyticsGameStateWatcher watcher = Assert.Single(manager.GameObject.GetComponents<AnalyticsGameStateWatcher>());
+
+        manager.SetGameState(GameStateType.InGame);
+        Assert.True(watcher.IsLevelRunning);
+        manager.SetGameState(GameStateType.Fail);
+        Assert.False(watcher.IsLevelRunning);
     }
 
     [Fact]
