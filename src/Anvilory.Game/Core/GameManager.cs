@@ -117,6 +117,13 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
         set => enableVSync = value;
     }
 
+    /// <summary>Forgets every handler of the two state events; the engine reset calls it.</summary>
+    internal static void ResetStateEvents()
+    {
+        Volatile.Write(ref onGameStateWillChange, null);
+        Volatile.Write(ref onGameStateChanged, null);
+    }
+
     protected override void HandleCreated()
     {
         base.HandleCreated();

@@ -17,15 +17,35 @@ internal sealed class GameSceneRun : IDisposable
 
     private static readonly Lazy<LoopbackContent> Shared = new(() => new LoopbackContent());
 
+    private readonly List<LogEntry> messages = [];
+
     public GameSceneRun()
     {
-        Log.MessageLogged += Messages.Add;
+        Log.MessageLogged += OnLog;
         Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ContentRoot = Shared.Value.ContentRoot });
     }
 
     public HeadlessHost Host { get; }
 
-    public List<LogEntry> Messages { get; } = [];
+    public void ClearMessages()
+    {
+        lock (messages)
+        {
+            messages.Clear();
+        }
+    }
+
+    /// <summary>The messages logged so far, on any thread.</summary>
+    public IReadOnlyList<LogEntry> Messages
+    {
+        get
+        {
+            lock (messages)
+            {
+                return [.. messages];
+            }
+        }
+    }
 
     /// <summary>Requests the loopback server has answered in this process.</summary>
     public static int Requests => Shared.Value.Requests;
@@ -43,7 +63,15 @@ internal sealed class GameSceneRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Log.MessageLogged -= Messages.Add;
+        Log.MessageLogged -= OnLog;
+    }
+
+    private void OnLog(LogEntry entry)
+    {
+        lock (messages)
+        {
+            messages.Add(entry);
+        }
     }
 
     private sealed class LoopbackContent

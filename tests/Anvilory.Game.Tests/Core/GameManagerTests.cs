@@ -99,7 +99,7 @@ public sealed class GameManagerTests : IDisposable
         GameManager manager = run.StartToMenu();
         ScreenBase menu = Assert.Single(ActiveScreens);
         events.Clear();
-        run.Messages.Clear();
+        run.ClearMessages();
 
         manager.SetGameState(GameStateType.Menu);
 
