@@ -14,22 +14,22 @@ public sealed class AdPlacementsController
     private readonly Dictionary<AdModule, Dictionary<string, AdPlacementSpec>> advertisingPlacements = [];
 
     /// <summary>Stores the placement under its module and name, replacing one of the same name.</summary>
-    public void AddPlacement(AdPlacementSpec spec)
+    public void AddPlacement(AdPlacementSpec placementSpec)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        if (!advertisingPlacements.TryGetValue(spec.PlacementModule, out Dictionary<string, AdPlacementSpec>? placements))
+        ArgumentNullException.ThrowIfNull(placementSpec);
+        if (!advertisingPlacements.TryGetValue(placementSpec.PlacementModule, out Dictionary<string, AdPlacementSpec>? placements))
         {
             placements = [];
-            advertisingPlacements[spec.PlacementModule] = placements;
+            advertisingPlacements[placementSpec.PlacementModule] = placements;
         }
 
-        placements[spec.PlacementName] = spec;
+        placements[placementSpec.PlacementName] = placementSpec;
     }
 
     public AdPlacementSpec? GetPlacement(AdModule module, string name) =>
         advertisingPlacements.TryGetValue(module, out Dictionary<string, AdPlacementSpec>? placements)
-        && placements.TryGetValue(name, out AdPlacementSpec? spec)
-            ? spec
+        && placements.TryGetValue(name, out AdPlacementSpec? placementSpec)
+            ? placementSpec
             : null;
 
     public bool IsAdModuleByPlacementAvailable(AdModule module, string name)
@@ -40,9 +40,9 @@ public sealed class AdPlacementsController
             return false;
         }
 
-        if (placements.TryGetValue(name, out AdPlacementSpec? spec))
+        if (placements.TryGetValue(name, out AdPlacementSpec? placementSpec))
         {
-            return spec.IsAvailable();
+            return placementSpec.IsAvailable();
         }
 
         if (module == AdModule.Interstitial)

@@ -16,13 +16,13 @@ public sealed class AdPlacementsTests : IDisposable
     [Fact]
     public void RulesRunInPriorityOrderAndStopAtTheFirstRefusal()
     {
-        var spec = new AdPlacementSpec(
+        var placementSpec = new AdPlacementSpec(
             AdModule.Interstitial,
             "p",
             [Rule("last", true, int.MaxValue), Rule("refuses", false, 0), Rule("first", true, int.MinValue + 1)],
             placement => Record("checker:" + placement, true));
 
-        Assert.False(spec.IsAvailable());
+        Assert.False(placementSpec.IsAvailable());
         Assert.Equal(["first:p", "refuses:p"], calls);
     }
 
