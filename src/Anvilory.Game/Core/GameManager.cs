@@ -5,6 +5,8 @@ using Anvilory.Framework.Foundation.Util;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core;
 
@@ -12,7 +14,7 @@ namespace Anvilory.Game.Core;
 /// The game's scene singleton and state machine: its creation starts the services and the start-up queue, and every
 /// step of a level is a <see cref="SetGameState"/>. Main thread; the two state events may be joined from any thread.
 /// </summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGameLink
 {
     public const int TargetFrameRate = 60;
 
@@ -135,6 +137,11 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
         Application.TargetFrameRate = TargetFrameRate;
         Input.MultiTouchEnabled = false;
         QoSystemPopupManager.Initialize();
+
+        // The UA tools and the game's widgets reach the manager through these links.
+        UaGameLink.Current = this;
+        GameManagerLink.GuiRoot = () => guiRoot;
+        GameManagerLink.GameStateSetter = SetGameState;
         servicesHub = ServicesHub.Instance;
         Initialize();
     }
@@ -146,6 +153,13 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
             subscribedAdvertisingManager.OnAdShow -= AdvertisingManager_OnAdShow;
             subscribedAdvertisingManager.OnAdHide -= AdvertisingManager_OnAdHide;
             subscribedAdvertisingManager = null;
+        }
+
+        if (ReferenceEquals(UaGameLink.Current, this))
+        {
+            UaGameLink.Current = null;
+            GameManagerLink.GuiRoot = null;
+            GameManagerLink.GameStateSetter = null;
         }
 
         base.HandleDestroyed();

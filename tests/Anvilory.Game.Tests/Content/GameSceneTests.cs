@@ -38,6 +38,10 @@ public sealed class GameSceneTests : IDisposable
             var screen = Assert.IsType<BlankScreen>(Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>()));
             Assert.Equal(ScreenType.Menu, screen.ScreenType);
             Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
+
+            // The UA tools and the game's widgets reach this manager.
+            Assert.Same(manager, Anvilory.Game.Shell.Ua.Appliers.UaGameLink.Current);
+            Assert.Same(manager.GuiRoot, Anvilory.Game.Shell.Widgets.GameManagerLink.GuiRoot!());
         }
         finally
         {
