@@ -72,7 +72,7 @@ internal static class DesktopApp
         RegisterScenes();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (Application.VSyncCount > 0)
+        if (Application.VSyncCount > 0 && !options.FixedStep)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -115,6 +115,12 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
+            if (Application.IsDebugBuild && scene == GameSceneName)
+            {
+                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
+                new GameObject("UA menu key").AddComponent<UaMenuKey>().fillWithGameGroups = true;
+            }
+
             RunLoop(options, renderer);
 
             Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
@@ -139,20 +145,30 @@ internal static class DesktopApp
                 break;
             }
 
-            if (Application.TargetFrameRate != appliedFrameRate)
+            // Fixed-step runs are unpaced: 0 lets raylib draw as fast as it can.
+            int frameRate = options.FixedStep ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+            if (frameRate != appliedFrameRate)
             {
-                appliedFrameRate = Application.TargetFrameRate;
-                Raylib.SetTargetFPS(appliedFrameRate > 0 ? appliedFrameRate : DefaultFrameRate);
+                appliedFrameRate = frameRate;
+                Raylib.SetTargetFPS(frameRate);
             }
 
             frame++;
             bool last = options.Frames is int n && frame >= n;
             if (last && options.ScreenshotPath != null)
             {
-                renderer.PendingScreenshot = options.ScreenshotPath;
+                renderer.RequestScreenshot(options.ScreenshotPath);
             }
 
-            EngineLoop.RunFrame(Raylib.GetFrameTime());
+            foreach ((int at, string path) in options.ScreenshotsAt)
+            {
+                if (at == frame)
+                {
+                    renderer.RequestScreenshot(path);
+                }
+            }
+
+            EngineLoop.RunFrame(options.FixedStep ? DesktopOptions.FixedStepSeconds : Raylib.GetFrameTime());
             if (last)
             {
                 Application.Quit(0);
