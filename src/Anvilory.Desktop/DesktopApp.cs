@@ -26,7 +26,14 @@ internal static class DesktopApp
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            return 2;
+            return ExitCodes.Usage;
+        }
+
+        string dataFolder = Application.ConfiguredDataPath;
+        if (DataFolder.Check(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
         }
 
         Log.SetLogFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
@@ -45,7 +52,7 @@ internal static class DesktopApp
         catch (Exception e)
         {
             CrashReport.Write(e);
-            return 1;
+            return ExitCodes.Crashed;
         }
         finally
         {
@@ -65,7 +72,7 @@ internal static class DesktopApp
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(e.Message);
-                return 2;
+                return ExitCodes.Usage;
             }
         }
 
@@ -79,6 +86,9 @@ internal static class DesktopApp
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Application.ProductName);
+
+        // The game uses Escape as back and cancel: only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -89,7 +99,7 @@ internal static class DesktopApp
             if (!SceneManager.HasScene(scene))
             {
                 Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
-                return 2;
+                return ExitCodes.Usage;
             }
 
             if (options.Seed is int seed)
@@ -124,8 +134,7 @@ internal static class DesktopApp
             RunLoop(options, renderer);
 
             Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
-            PlayerPrefs.Save();
-            return Application.ExitCode;
+            return FinalExitCode(PlayerPrefs.Save(), renderer.FailedScreenshots);
         }
         finally
         {
@@ -174,6 +183,24 @@ internal static class DesktopApp
                 Application.Quit(0);
             }
         }
+    }
+
+    // A run that lost progress or a screenshot must not look like a success to whoever started it.
+    private static int FinalExitCode(bool saved, int failedScreenshots)
+    {
+        if (!saved)
+        {
+            Console.Error.WriteLine($"Progress was not saved: {PlayerPrefs.FilePath} could not be written (see the log).");
+            return ExitCodes.ProgressNotSaved;
+        }
+
+        if (failedScreenshots > 0)
+        {
+            Console.Error.WriteLine($"{failedScreenshots} screenshot(s) could not be written (see the log).");
+            return ExitCodes.ScreenshotFailed;
+        }
+
+        return Application.ExitCode;
     }
 
     // Window state becomes engine state before input is read: size, focus, minimise.

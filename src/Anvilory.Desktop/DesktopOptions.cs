@@ -61,7 +61,8 @@ internal sealed record DesktopOptions
             string arg = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count)
+                // "--data-dir --frames 30" forgot the folder: an option name is never taken as a value.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new ArgumentException($"{arg} needs a value.");
                 }

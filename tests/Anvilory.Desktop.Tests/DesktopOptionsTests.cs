@@ -19,6 +19,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--screenshot-at", "0", "a.png")]
     [InlineData("--screenshot-at", "10")]
     [InlineData("--screenshot-at", "x", "a.png")]
+    [InlineData("--data-dir", "--frames", "30")]
+    [InlineData("--screenshot-at", "5", "--debug")]
     public void Bad_values_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));

@@ -34,7 +34,10 @@ public sealed class InputScript
             script.AddLine(line, i + 1);
         }
 
-        script.events.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        // A stable sort: the events of one frame keep the file's order (a tap's down comes before its up).
+        var ordered = script.events.OrderBy(e => e.Frame).ToList();
+        script.events.Clear();
+        script.events.AddRange(ordered);
         return script;
     }
 
@@ -75,7 +78,7 @@ public sealed class InputScript
                 Vector2 up = Point(p, 2, 4, number);
                 events.Add((frame, () => InputFeed.PointerUp(0, up)));
                 break;
-            case "key" when p.Length == 3 && Enum.TryParse(p[2], ignoreCase: true, out KeyCode key):
+            case "key" when p.Length == 3 && TryKey(p[2], out KeyCode key):
                 events.Add((frame, () =>
                 {
                     InputFeed.KeyDown(key);
@@ -83,7 +86,7 @@ public sealed class InputScript
                 }));
                 break;
             default:
-                throw Bad(number, $"unknown action in '{line}'");
+                throw Bad(number, p[1] == "key" ? $"unknown key in '{line}'" : $"unknown action in '{line}'");
         }
     }
 
@@ -105,6 +108,22 @@ public sealed class InputScript
         }
 
         events.Add((last, () => InputFeed.PointerUp(0, to)));
+    }
+
+    // Only a defined name: Enum.TryParse would also take numbers and comma-joined names ("F1,F4" is another key).
+    private static bool TryKey(string name, out KeyCode key)
+    {
+        foreach (KeyCode k in Enum.GetValues<KeyCode>())
+        {
+            if (k != KeyCode.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                key = k;
+                return true;
+            }
+        }
+
+        key = KeyCode.None;
+        return false;
     }
 
     private static bool TryFrame(string text, out int frame) =>

@@ -43,6 +43,37 @@ public sealed class InputScriptTests : IDisposable
         Assert.True(Input.GetKeyDown(KeyCode.F1));
     }
 
+    [Fact]
+    public void Events_of_one_frame_keep_the_file_order()
+    {
+        // Enough lines, interleaved with other frames, that an unstable sort would reorder them.
+        var lines = new List<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            lines.Add($"2 move {i} 0");
+            lines.Add($"{1 + (i % 3 == 0 ? 2 : 0)} move {100 + i} 0");
+        }
+
+        InputScript script = InputScript.Parse(string.Join("\n", lines));
+        script.Feed(2);
+        float[] xs = InputFeed.Drain().Select(e => e.Position.X).ToArray();
+
+        float[] frameOne = Enumerable.Range(0, 60).Where(i => i % 3 != 0).Select(i => 100f + i).ToArray();
+        Assert.Equal(frameOne.Concat(Enumerable.Range(0, 60).Select(i => (float)i)), xs);
+    }
+
+    [Theory]
+    [InlineData("1 key F1,F4")]
+    [InlineData("1 key 282")]
+    [InlineData("1 key None")]
+    [InlineData("1 key Esc")]
+    [InlineData("1 key")]
+    public void Only_defined_key_names_are_taken(string line)
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse("1 key escape\n" + line));
+        Assert.StartsWith("Input script line 2:", e.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("0 down 1 2", 1)]
     [InlineData("\n\n1 down 1", 3)]
