@@ -115,6 +115,11 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
+            if (Application.IsDebugBuild)
+            {
+                UaMenuKey.Install();
+            }
+
             RunLoop(options, renderer);
 
             Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
