@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Engine.Physics;
 using BenchmarkDotNet.Attributes;
 
@@ -13,7 +14,7 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start();
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers });
         Log.WriteToConsole = false;
         var floor = new GameObject("floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

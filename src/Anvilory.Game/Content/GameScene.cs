@@ -21,7 +21,6 @@ public static class GameScene
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
 
-    [RunBeforeFirstScene]
     public static void Register() => SceneManager.RegisterScene(Name, scene => Build(scene));
 
     /// <summary>Builds the scene's objects into the scene being loaded; returns the manager.</summary>
