@@ -1,6 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.State;
-using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Http;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

@@ -27,8 +27,8 @@ public sealed class WebApiClient : ApiClient
 
     public EngineHttpClient HttpClient => httpClient;
 
-    /// <summary>The manifest's full address.</summary>
-    public override string ManifestSource => httpClient.GetCompleteUrl(ManifestUrl);
+    /// <summary>The manifest's full address, without credentials.</summary>
+    public override string ManifestSource => EngineHttpClient.Address(httpClient.GetCompleteUrl(ManifestUrl));
 
     /// <summary>"/" (or "/test/" with the developer toggle on) + store + "/" + project + ".json".</summary>
     /// <exception cref="NotSupportedException">The build's store has no manifest.</exception>
@@ -56,11 +56,11 @@ public sealed class WebApiClient : ApiClient
         IHttpGetResponse response = await request.IfNonMatch(eTag).AddUniformRepeater().SendAsync(token);
         if (response.ResponseCode == 0)
         {
-            Log.Warning("[ABTest] No manifest from " + url + " (" + (response.Error ?? "no reply") + ")" + ApiClient.DefaultsUsedSuffix);
+            Log.Warning("[ABTest] No manifest from " + EngineHttpClient.Address(url) + " (" + (response.Error ?? "no reply") + ")" + ApiClient.DefaultsUsedSuffix);
         }
         else if (response.ResponseCode >= HttpResponseCode.BadRequest)
         {
-            Log.Warning("[ABTest] No manifest from " + url + " (HTTP " + response.ResponseCode + ")" + ApiClient.DefaultsUsedSuffix);
+            Log.Warning("[ABTest] No manifest from " + EngineHttpClient.Address(url) + " (HTTP " + response.ResponseCode + ")" + ApiClient.DefaultsUsedSuffix);
         }
 
         AbTestManifest? manifest = response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body) : null;

@@ -81,11 +81,17 @@ public sealed partial class EngineHttpClient : IHttpClient
 
         if (FailureOf(request) is { } failure && source.LogsNetworkFailure)
         {
-            Log.Warning($"{NetworkExceptionMessage}: {request.Method} {request.Url}: {failure}");
+            Log.Warning($"{NetworkExceptionMessage}: {request.Method} {Address(request.Url)}: {failure}");
         }
 
         return (int)request.ResponseCode;
     }
+
+    /// <summary>A URL as log lines name it: scheme, host and path, without credentials or query.</summary>
+    public static string Address(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+            ? uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+            : url;
 
     /// <summary>The engine's reason when the request ended without a usable reply; null when a reply (any status) arrived.</summary>
     internal static string? FailureOf(WebRequest request) =>

@@ -143,6 +143,15 @@ public sealed class EngineHttpClientTests : HttpTestBase
         Assert.Contains("another host refused", Assert.Single(log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("http://user:secret@127.0.0.1:8080/v2/a.json?token=secret", "http://127.0.0.1:8080/v2/a.json")]
+    [InlineData("https://example.invalid/geo", "https://example.invalid/geo")]
+    [InlineData("relative/a.json", "relative/a.json")]
+    public void LogLinesNameTheAddressWithoutCredentialsOrQuery(string url, string shown)
+    {
+        Assert.Equal(shown, EngineHttpClient.Address(url));
+    }
+
     [Fact]
     public void DownloadReplacesTheFileOnlyOnSuccess()
     {
