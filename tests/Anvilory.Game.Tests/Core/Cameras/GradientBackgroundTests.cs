@@ -122,6 +122,8 @@ public sealed class GradientBackgroundTests : IDisposable
     [Fact]
     public void TheBakedPathDrawsTheTextureAndBakesAgainAtANewScreenSize()
     {
+        // Requests left by an earlier host on the same frame number would join this frame's.
+        Graphics.TakePending([]);
         GradientBackground background = Create(baked: true);
         host.Step();
 
