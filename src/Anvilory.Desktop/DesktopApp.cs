@@ -182,5 +182,6 @@ internal static class DesktopApp
         BladeDemoScene.Register();
         EngineDemoScene.Register();
         UaDemoScene.Register();
+        GradientDemoScene.Register();
     }
 }
