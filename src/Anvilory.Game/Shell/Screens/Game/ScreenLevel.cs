@@ -1,6 +1,6 @@
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
-using Anvilory.Game.Shell.Level;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Screens.Game;
@@ -11,8 +11,8 @@ public static class ScreenLevel
     /// <summary>The active level's shape, or null between levels.</summary>
     public static Shape? GetShape(ILevelService levelService)
     {
-        GameObject? level = levelService is LevelServiceImpl impl ? impl.LevelObject : null;
-        return level != null ? level.GetComponentInChildren<Shape>() : null;
+        LevelController? level = levelService.ActiveLevel;
+        return level != null ? level.Shape : null;
     }
 
     /// <summary>Grinding progress 0..1 of the active level; 0 without one.</summary>
@@ -35,14 +35,28 @@ public static class ScreenLevel
     /// <summary>True once the progress reaches the first star threshold (never without thresholds).</summary>
     public static bool IsFirstStarReached(float progress, IReadOnlyList<float> thresholds) => thresholds.Count > 0 && progress >= thresholds[0];
 
-    // TODO: reach the active level's controller and grinder motion once the level tree is merged.
-    public static GrinderType GetGrinderType(ILevelService levelService) => GrinderType.None;
+    public static GrinderType GetGrinderType(ILevelService levelService)
+    {
+        LevelController? level = levelService.ActiveLevel;
+        return level != null ? level.GrinderType : GrinderType.None;
+    }
 
+    /// <summary>The animated grinder swap of the active level; a swap already running ignores the request.</summary>
     public static void ChangeGrinderType(ILevelService levelService, GrinderType grinderType)
     {
+        LevelController? level = levelService.ActiveLevel;
+        if (level != null)
+        {
+            level.ChangeGrinderType(grinderType);
+        }
     }
 
     public static void Flip(ILevelService levelService)
     {
+        LevelController? level = levelService.ActiveLevel;
+        if (level != null && level.GrinderMotion != null)
+        {
+            level.GrinderMotion.Flip();
+        }
     }
 }
