@@ -7,7 +7,7 @@ namespace Anvilory.Game.Core.Grinder;
 /// The wheel's heat: it rises by the frame time in every frame the wheel bit into the blade, up to the heat curve's
 /// last key, and cools at the same rate otherwise. Read after the late phase. Main thread.
 /// </summary>
-public sealed class GrinderHeatingController : Behaviour
+public sealed class GrinderHeatingController : GrinderFeedback
 {
     private ITimeService? timeService;
     private float heatingElapsed;
@@ -21,6 +21,8 @@ public sealed class GrinderHeatingController : Behaviour
 
     /// <summary>The grinder's successful-deform handler: this frame heats.</summary>
     public void NotifyDeformed() => wasDeformedInThisFrame = true;
+
+    protected override void OnGrinderDeformed(int bottomVertexY, int topVertexY) => NotifyDeformed();
 
     protected override void Awake() => timeService = ServicesHub.Instance.TimeService;
 

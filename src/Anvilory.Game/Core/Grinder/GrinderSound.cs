@@ -7,7 +7,7 @@ namespace Anvilory.Game.Core.Grinder;
 /// The grinding loop: it starts with the first bite, survives gaps shorter than <see cref="PauseStopSoundTime"/>, and
 /// its pitch, through the grinder mixer's "GrinderPitch", drops by up to 30 % as the wheel heats. Main thread.
 /// </summary>
-public sealed class GrinderSound : Behaviour
+public sealed class GrinderSound : GrinderFeedback
 {
     public const string GrinderPitch = "GrinderPitch";
 
@@ -36,6 +36,8 @@ public sealed class GrinderSound : Behaviour
     public AudioSourceWrapper? AudioSourceWrapper => audioSourceWrapper;
 
     public void NotifyDeformed() => shouldPlay = true;
+
+    protected override void OnGrinderDeformed(int bottomVertexY, int topVertexY) => NotifyDeformed();
 
     protected override void Awake()
     {

@@ -1,7 +1,7 @@
 namespace Anvilory.Game.Core.Grinder;
 
 /// <summary>The wheel's main spark stream: on in every frame the wheel bites, off in the first frame it does not. Main thread.</summary>
-public sealed class GrinderSparksMainVfx : Behaviour
+public sealed class GrinderSparksMainVfx : GrinderFeedback
 {
     private ParticleSystem? rootSystem;
     private bool willRun;
@@ -10,6 +10,8 @@ public sealed class GrinderSparksMainVfx : Behaviour
     public bool IsRunning => isRunning;
 
     public void NotifyDeformed() => willRun = true;
+
+    protected override void OnGrinderDeformed(int bottomVertexY, int topVertexY) => NotifyDeformed();
 
     protected override void Awake()
     {

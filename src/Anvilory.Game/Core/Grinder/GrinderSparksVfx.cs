@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core.Grinder;
@@ -7,7 +8,7 @@ namespace Anvilory.Game.Core.Grinder;
 /// Sparks off the edge being ground: from the top or bottom of the wheel's profile when the changed rows lie beyond
 /// it (or the wheel moves fast vertically, by its direction), from its middle otherwise. Main thread.
 /// </summary>
-public sealed class GrinderSparksVfx : Behaviour
+public sealed class GrinderSparksVfx : GrinderFeedback
 {
     [SerializeField]
     private float edgeOffset = 0.2f;
@@ -21,6 +22,7 @@ public sealed class GrinderSparksVfx : Behaviour
     [SerializeField]
     private float sideSystemsYSpeed = 3f;
 
+    private ILevelService? levelService;
     private ITimeService? timeService;
     private DeformerCurve? deformerCurve;
     private MeshGenerator? blade;
@@ -74,8 +76,18 @@ public sealed class GrinderSparksVfx : Behaviour
         topYIndex = topYIndex < 0 ? topVertexY : Math.Max(topYIndex, topVertexY);
     }
 
+    protected override void OnGrinderDeformed(int bottomVertexY, int topVertexY)
+    {
+        LevelController? level = levelService!.ActiveLevel;
+        if (level != null && level.MeshGenerator != null)
+        {
+            NotifyDeformed(level.MeshGenerator, bottomVertexY, topVertexY);
+        }
+    }
+
     protected override void Awake()
     {
+        levelService = ServicesHub.Instance.LevelService;
         timeService = ServicesHub.Instance.TimeService;
         foreach (ParticleSystem? system in edgeSystems)
         {

@@ -6,7 +6,7 @@ namespace Anvilory.Game.Core.Grinder;
 /// Buzzes lightly while the wheel bites: a light impact through the vibration service (which gates and spaces the
 /// haptics) in every frame it is playing. Main thread.
 /// </summary>
-public sealed class GrinderVibration : Behaviour
+public sealed class GrinderVibration : GrinderFeedback
 {
     private IVibrationService? vibrationService;
     private bool shouldPlay;
@@ -15,6 +15,8 @@ public sealed class GrinderVibration : Behaviour
     public bool IsPlaying => isPlaying;
 
     public void NotifyDeformed() => shouldPlay = !vibrationService!.IsVibrationDisabled;
+
+    protected override void OnGrinderDeformed(int bottomVertexY, int topVertexY) => NotifyDeformed();
 
     protected override void Awake() => vibrationService = ServicesHub.Instance.Vibration;
 

@@ -1,5 +1,7 @@
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core.Polishers;
 
@@ -60,7 +62,11 @@ public sealed class PolishersContainer : Behaviour, IDeformBoundsProvider
         polishers = GetComponents<PolisherBase>();
         GameManager? manager = GameManager.InstanceIfExist;
         mainCamera = manager != null ? manager.GameCamera : null;
-        // TODO: bind the active level's blade here once the level controller exists.
+        LevelController? level = ServicesHub.Instance.LevelService.ActiveLevel;
+        if (level != null && level.MeshGenerator != null)
+        {
+            Bind(new PolishingLevel(level.MeshGenerator, level.GetShapeAssetData(), () => level.SharpenProgress), mainCamera);
+        }
     }
 
     protected override void Update()
