@@ -1,5 +1,6 @@
 using Anvilory.Engine.UI;
 using Anvilory.Game.Content.Level;
+using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
@@ -27,6 +28,7 @@ public static class GameScene
     public static void Register()
     {
         SceneManager.RegisterScene(Name, scene => Build(scene));
+        PolishContent.Register();
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
     }

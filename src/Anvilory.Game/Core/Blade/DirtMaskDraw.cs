@@ -1,3 +1,6 @@
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Services;
+
 namespace Anvilory.Game.Core.Blade;
 
 /// <summary>
@@ -72,6 +75,15 @@ public sealed class DirtMaskDraw : Behaviour
             face.SetTexture(BaseMaskMap, maskTexture);
             face.SetTexture(BaseMaskSource, dirtBaseTexture);
             face.SetTextureScale(BaseMaskSource, new Vector2(1f, r.Height / r.Width));
+        }
+    }
+
+    protected override void Awake()
+    {
+        LevelController? level = ServicesHub.Instance.LevelService.ActiveLevel;
+        if (level != null && level.MeshGenerator != null)
+        {
+            Bind(level.MeshGenerator);
         }
     }
 
