@@ -1,6 +1,7 @@
 using Anvilory.Engine.UI;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Gui;
 
 namespace Anvilory.Game.Content;
 
@@ -44,6 +45,9 @@ public static class GameScene
         GameObject canvas = CreateCanvas(managerObject.Transform, "Canvas", 0);
         Transform guiRoot = CreateStretched(canvas.Transform, "GuiRoot").Transform;
         GameObject lateCanvas = CreateCanvas(managerObject.Transform, "LateCanvas", LateGuiSortingOrder);
+
+        // Both canvases share one world; the GUI camera looks at it.
+        guiCamera.GameObject.AddComponent<GuiCanvasCamera>().Configure(canvas.GetComponent<Canvas>()!, guiCamera);
         Transform lateGuiRoot = CreateStretched(lateCanvas.Transform, "LateGuiRoot").Transform;
 
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");

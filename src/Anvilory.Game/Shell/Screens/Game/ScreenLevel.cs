@@ -45,4 +45,11 @@ public static class ScreenLevel
     public static void Flip(ILevelService levelService)
     {
     }
+
+    /// <summary>Disposes the active level and creates a new one.</summary>
+    public static void Restart(ILevelService levelService)
+    {
+        levelService.DisposeActiveLevel();
+        levelService.CreateLevel();
+    }
 }
