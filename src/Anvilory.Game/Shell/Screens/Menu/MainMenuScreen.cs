@@ -1,4 +1,5 @@
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
@@ -90,7 +91,7 @@ public sealed class MainMenuScreen : ScreenBase
         ServicesHub hub = ServicesHub.Instance;
         hub.CutService.DisposeAll();
         hub.CutService.CreateSliceableGroup();
-        ScreenLevel.Restart(hub.LevelService);
+        hub.LevelService.Restart();
         GameManagerLink.SetGameState(GameStateType.InGame);
     }
 }
