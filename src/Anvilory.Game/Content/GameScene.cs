@@ -3,6 +3,7 @@ using Anvilory.Game.Content.Level;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Gui;
+using Anvilory.Game.Shell.Screens.Templates;
 
 namespace Anvilory.Game.Content;
 
@@ -29,6 +30,7 @@ public static class GameScene
         SceneManager.RegisterScene(Name, scene => Build(scene));
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        ScreenTemplates.Register();
     }
 
     /// <summary>Builds the scene's objects into the scene being loaded; returns the manager.</summary>

@@ -7,6 +7,7 @@ using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Screens.Menu;
+using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Settings;
 using Anvilory.Game.Shell.Ua;
@@ -20,7 +21,11 @@ public sealed class ScreenServiceTests : IDisposable
 
     private readonly HeadlessHost host = HeadlessHost.Start();
 
-    public ScreenServiceTests() => Resources.RegisterTemplate(Paths.Popups.Get(TestPopup), BuildPopup);
+    public ScreenServiceTests()
+    {
+        ScreenTemplates.Register();
+        Resources.RegisterTemplate(Paths.Popups.Get(TestPopup), BuildPopup);
+    }
 
     private static ScreenServiceImpl Screens => (ScreenServiceImpl)ServicesHub.Instance.ScreenService;
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Shell.Screens.Templates;
@@ -6,10 +5,7 @@ namespace Anvilory.Game.Shell.Screens.Templates;
 /// <summary>Registers the templates of the menu, both game screen layouts, the fail screen and the progress star.</summary>
 public static class ScreenTemplates
 {
-    // Runs when the assembly loads, like the other template registrations of the shell (registrations survive resets).
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    /// <summary>The game scene's start-up calls it; registrations survive engine resets.</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Menu), MenuScreenTemplate.Build);
