@@ -87,6 +87,7 @@ public sealed partial class GameManager
 
         // They follow the state events from the moment they are added, so they see the first state.
         // TODO: add the camera motion setter before the watcher, and the six interstitial presenters after it, once they exist.
+        AnalyticsGameStateSource.LevelStars = GetActiveLevelStars;
         GameObject.AddComponent<AnalyticsGameStateWatcher>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
