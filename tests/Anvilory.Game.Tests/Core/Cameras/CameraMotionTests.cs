@@ -158,6 +158,25 @@ public sealed class CameraMotionTests : IDisposable
         AssertNear(grinder.Forward, camera.Transform.Forward);
         AssertNear(-grinder.Up, camera.Transform.Up);
         Assert.True(Vector3.Dot(grinder.Position - camera.Transform.Position, grinder.Forward) >= Data.HorizontalCenterDepthDeltaSword - 1e-3f);
+
+        // A refresh places it at once, without waiting for the frame's end.
+        Vector3 behind = camera.Transform.Position - grinder.Position;
+        grinder.Position += new Vector3(0f, 0.5f, 0f);
+        CameraMotionBase.TriggerRefresh(this);
+        AssertNear(grinder.Position + behind, camera.Transform.Position);
+    }
+
+    [Fact]
+    public void EachLevelPaintsTheBackgroundItChose()
+    {
+        GradientBackground background = camera.GetComponent<GradientBackground>()!;
+        for (int i = 0; i < 2; i++)
+        {
+            StartLevel();
+            Assert.Same(Level.CameraBackground!.Gradient, background.Gradient);
+            Assert.Single(camera.GetCommandBuffers(GradientBackground.BufferEvent));
+            Assert.Equal(CameraClearFlags.SolidColor, camera.ClearFlags);
+        }
     }
 
     [Fact]
