@@ -1,4 +1,6 @@
 using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Desktop.Samples;
 
@@ -6,6 +8,17 @@ namespace Anvilory.Desktop.Samples;
 internal sealed class UaMenuKey : Behaviour
 {
     public const KeyCode Key = KeyCode.F1;
+
+    /// <summary>Makes the (closed) menu with the game's UA groups when the key's object starts, so the first press finds it filled.</summary>
+    public bool fillWithGameGroups;
+
+    protected override void Start()
+    {
+        if (fillWithGameGroups)
+        {
+            UaMenuSetup.Fill(DevContent.Instance, ServicesHub.Instance.UaService);
+        }
+    }
 
     protected override void Update()
     {

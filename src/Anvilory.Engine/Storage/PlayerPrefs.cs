@@ -23,6 +23,7 @@ public static class PlayerPrefs
     private static bool dirty;
     private static double lastTickTime = double.NaN;
     private static double lastSaveTime = double.NaN;
+    private static bool saveFailing;
 
     /// <summary>Full path of the preference file (fixed at first use until the store is reset).</summary>
     public static string FilePath
@@ -145,9 +146,21 @@ public static class PlayerPrefs
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                Log.Warning($"PREFS: could not save {target}, changes kept in memory: {e.Message}");
+                // Periodic saves retry every interval: a full disk says so once, not every few seconds.
+                if (!saveFailing)
+                {
+                    Log.Warning($"PREFS: could not save {target}, changes kept in memory: {e.Message}");
+                }
+
+                saveFailing = true;
                 DeleteQuietly(temp);
                 return false;
+            }
+
+            if (saveFailing)
+            {
+                saveFailing = false;
+                Log.Info($"PREFS: saved {target} again");
             }
 
             dirty = false;
@@ -202,6 +215,7 @@ public static class PlayerPrefs
     /// <summary>Forgets everything in memory and the file location, without saving.</summary>
     internal static void Reset()
     {
+        saveFailing = false;
         lock (gate)
         {
             values = null;

@@ -168,10 +168,13 @@ public sealed class PlayerPrefsTests : IDisposable
         Directory.CreateDirectory(temp);
         PlayerPrefs.SetInt("a", 2);
         Assert.False(PlayerPrefs.Save());
+        Assert.False(PlayerPrefs.Save());
 
         Assert.Equal(good, File.ReadAllBytes(scope.PrefsPath));
         Assert.True(PlayerPrefs.HasUnsavedChanges);
-        Assert.Contains(scope.Warnings, w => w.Message.StartsWith("PREFS:", StringComparison.Ordinal));
+
+        // Retries of a failing save (a full disk) say so once.
+        Assert.Single(scope.Warnings, w => w.Message.StartsWith("PREFS:", StringComparison.Ordinal));
 
         Directory.Delete(temp);
         Assert.True(PlayerPrefs.Save());

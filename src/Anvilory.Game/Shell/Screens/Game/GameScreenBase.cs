@@ -122,12 +122,25 @@ public sealed class GameScreenBase : ScreenBase
     private void ShowBubbleSprite()
     {
         Shape? shape = ScreenLevel.GetShape(Level);
-        if (swordBubbleImage == null || shape == null)
+        if (swordBubbleImage == null)
         {
             return;
         }
 
-        swordBubbleImage.Sprite = DataHub.Instance.Shapes.GetData(shape.ShapeType).GuiBubbleSprite;
+        if (shape == null)
+        {
+            swordBubbleImage.Enabled = false;
+            return;
+        }
+
+        Sprite? sprite = DataHub.Instance.Shapes.GetData(shape.ShapeType).GuiBubbleSprite;
+        swordBubbleImage.Sprite = sprite;
+        swordBubbleImage.Enabled = sprite != null;
+        if (sprite == null)
+        {
+            return;
+        }
+
         swordBubbleImage.SetNativeSize();
 
         // Blade art comes in many sizes; the bubble shows it whole.

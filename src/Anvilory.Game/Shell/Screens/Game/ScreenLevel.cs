@@ -15,22 +15,10 @@ public static class ScreenLevel
         return level != null ? level.Shape : null;
     }
 
-    /// <summary>Grinding progress 0..1 of the active level; 0 without one.</summary>
+    /// <summary>Grinding progress 0..1 of the shape; 0 without one.</summary>
     public static float GetProgress(Shape? shape) => shape != null && shape.Strength != null ? shape.Strength.Progress : 0f;
 
     public static IReadOnlyList<float> GetStarsProgress(Shape? shape) => shape != null ? shape.StarsProgress : [];
-
-    /// <summary>The count of leading thresholds reached; counting stops at the first threshold above the progress.</summary>
-    public static int CountStars(float progress, IReadOnlyList<float> thresholds)
-    {
-        int count = 0;
-        while (count < thresholds.Count && progress >= thresholds[count])
-        {
-            count++;
-        }
-
-        return count;
-    }
 
     /// <summary>True once the progress reaches the first star threshold (never without thresholds).</summary>
     public static bool IsFirstStarReached(float progress, IReadOnlyList<float> thresholds) => thresholds.Count > 0 && progress >= thresholds[0];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Screens.Game;
@@ -47,7 +48,8 @@ public sealed class ShapeProgress : Behaviour
             accuracyLabel.Value = string.Format(CultureInfo.CurrentCulture, AccuracyFormat, value);
         }
 
-        int stars = ScreenLevel.CountStars(value, ScreenLevel.GetStarsProgress(ScreenLevel.GetShape(Level)));
+        LevelController? level = Level.ActiveLevel;
+        int stars = level != null ? level.GetStarsCount() : 0;
         for (int i = 0; i < starShines.Length; i++)
         {
             if (starShines[i] != null)

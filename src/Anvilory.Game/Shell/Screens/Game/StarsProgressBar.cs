@@ -51,9 +51,12 @@ public sealed class StarsProgressBar : Behaviour
         return bLo + t * (bHi - bLo);
     }
 
-    public void SetProgress(float progress)
+    public void SetProgress(float progress) => SetProgress(progress, ScreenLevel.GetStarsProgress(ScreenLevel.GetShape(Level)));
+
+    /// <summary>Shows the progress against the given thresholds of a level.</summary>
+    public void SetProgress(float progress, IReadOnlyList<float> thresholds)
     {
-        float v = MapProgress(progress, ScreenLevel.GetStarsProgress(ScreenLevel.GetShape(Level)), barStarProgresses);
+        float v = MapProgress(progress, thresholds, barStarProgresses);
         if (progressBar != null)
         {
             progressBar.Progress = v;
