@@ -1,4 +1,5 @@
 using Anvilory.Game.Content.Handles;
+using Anvilory.Game.Shell.Screens.Finishing;
 
 namespace Anvilory.Game.Content.Polish;
 
@@ -11,5 +12,6 @@ public static class PolishContent
         ToolTemplates.Register();
         PolishVfxTemplates.Register();
         HandleTemplates.Register();
+        FinishingScreenTemplates.Register();
     }
 }
