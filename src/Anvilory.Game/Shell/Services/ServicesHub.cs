@@ -32,7 +32,7 @@ public sealed class ServicesHub
         PlayerDataService = new PlayerDataServiceImpl(PrefsService);
         ScreenService = new ScreenServiceImpl(UaService);
         CollectionsService = new CollectionServiceImpl(PrefsService, PlayerDataService);
-        LevelService = new LevelServiceImpl(CollectionsService);
+        LevelService = new LevelServiceImpl(CollectionsService, PlayerDataService);
         CutService = new CutServiceImpl(PlayerDataService, LevelService);
         CameraService = new CameraServiceImpl(UaService);
         AnalyticsDataService = new AnalyticsDataServiceImpl(PrefsService);
