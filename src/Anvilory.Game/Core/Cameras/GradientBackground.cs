@@ -120,6 +120,13 @@ public sealed class GradientBackground : Behaviour
         SetDirty();
     }
 
+    /// <summary>Two fresh materials of the gradient background shader, named after <paramref name="name"/>.</summary>
+    public void CreateMaterials(string name)
+    {
+        Shader shader = Shader.Find(Shader.GradientBackgroundName) ?? throw new InvalidOperationException("The gradient background shader is missing.");
+        SetMaterials(new Material(shader) { Name = name }, new Material(shader) { Name = name + " (baked)" });
+    }
+
     /// <summary>The defaults: a light grey radial gradient fitted to the width. Runs by itself on first enable unless called before.</summary>
     public void Reset()
     {
