@@ -183,7 +183,8 @@ public sealed class GradientBackground : Behaviour
 
     protected override void Update()
     {
-        if (useBakedRenderTexture && (Screen.Width != currentScreenSize.X || Screen.Height != currentScreenSize.Y))
+        // A new window size changes the aspect the radial types are drawn with, baked or not.
+        if (Screen.Width != currentScreenSize.X || Screen.Height != currentScreenSize.Y)
         {
             currentScreenSize = new Vector2(Screen.Width, Screen.Height);
             ReleaseBake();
