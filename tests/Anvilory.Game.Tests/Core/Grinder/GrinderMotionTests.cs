@@ -23,7 +23,9 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     {
         SweepEdge(inward: -0.6f);
         float oneSide = run.Strength.Progress;
-        Assert.True(oneSide > 0.3f, $"one edge ground to {oneSide}");
+        MeshLayerAccess front = run.Mesh.CreateLayerAccess(MeshLayer.Front);
+        float middleEdge = front.MeshOrigin.TransformPoint(front.GetVertex(front.XCount - 1, front.YCount / 2)).X;
+        Assert.True(middleEdge < run.Mesh.MeshBoundingRect.XMax - 0.1f, $"the mesh edge stayed at {middleEdge}");
 
         run.Grinder.Flip();
         run.Host.RunSeconds(1.1f);
