@@ -1,5 +1,4 @@
 using Anvilory.Engine.UI;
-using Anvilory.Game.Content.Level;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
@@ -27,13 +26,7 @@ public static class GameScene
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
 
-    [RunBeforeFirstScene]
-    public static void Register()
-    {
-        SceneManager.RegisterScene(Name, scene => Build(scene));
-        GrinderTemplates.Register();
-        FailEffectTemplates.Register();
-    }
+    public static void Register() => SceneManager.RegisterScene(Name, scene => Build(scene));
 
     /// <summary>Builds the scene's objects into the scene being loaded; returns the manager.</summary>
     public static GameManager Build(Scene scene)
