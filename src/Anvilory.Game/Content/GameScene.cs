@@ -107,9 +107,7 @@ public static class GameScene
         gradient.Reset();
         gradient.GradientType = GradientType.Vertical;
         gradient.UseBakedRenderTexture = true;
-        gradient.SetMaterials(
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background" },
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background (baked)" });
+        gradient.CreateMaterials("Camera background");
         if (background == null)
         {
             Log.Warning("GAME: camera background " + DefaultBackgroundPath + " is missing, using the default gradient");
