@@ -79,6 +79,7 @@ public sealed class EventRoutingTests : IDisposable
         int clicks = 0;
         child.OnClick.AddListener(() => clicks++);
 
+        host.Step();
         InputFeed.PointerDown(0, Centre);
         host.Step();
         InputFeed.PointerMove(0, Centre + new Vector2(0f, 4f));
