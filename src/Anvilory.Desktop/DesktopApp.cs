@@ -111,10 +111,10 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
-            if (Application.IsDebugBuild && scene == GameSceneName)
+            if (Application.IsDebugBuild)
             {
                 // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
-                new GameObject("UA menu key").AddComponent<UaMenuKey>().fillWithGameGroups = true;
+                UaMenuKey.Install(fillWithGameGroups: scene == GameSceneName);
             }
 
             RunLoop(options, renderer);

@@ -26,5 +26,6 @@ internal static class DesktopInstall
         BladeDemoScene.Register();
         EngineDemoScene.Register();
         UaDemoScene.Register();
+        GradientDemoScene.Register();
     }
 }
