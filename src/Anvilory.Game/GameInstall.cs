@@ -2,8 +2,10 @@ using Anvilory.Engine;
 using Anvilory.Framework;
 using Anvilory.Game.Content;
 using Anvilory.Game.Content.Level;
+using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Analytics;
+using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Settings;
 using Anvilory.Game.Shell.Sounds;
@@ -53,6 +55,8 @@ public static class GameInstall
         UaCrossTemplate.Register();
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        PolishContent.Register();
+        ScreenTemplates.Register();
 
         GameScene.Register();
     }

@@ -1,8 +1,12 @@
 using Anvilory.Engine.UI;
+using Anvilory.Game.Content.Level;
+using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Gui;
+using Anvilory.Game.Shell.Screens.Templates;
 
 namespace Anvilory.Game.Content;
 
@@ -49,6 +53,9 @@ public static class GameScene
         GameObject canvas = CreateCanvas(managerObject.Transform, "Canvas", 0);
         Transform guiRoot = CreateStretched(canvas.Transform, "GuiRoot").Transform;
         GameObject lateCanvas = CreateCanvas(managerObject.Transform, "LateCanvas", LateGuiSortingOrder);
+
+        // Both canvases share one world; the GUI camera looks at it.
+        guiCamera.GameObject.AddComponent<GuiCanvasCamera>().Configure(canvas.GetComponent<Canvas>()!, guiCamera);
         Transform lateGuiRoot = CreateStretched(lateCanvas.Transform, "LateGuiRoot").Transform;
 
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");
