@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
@@ -12,6 +13,7 @@ namespace Anvilory.Bench;
 /// One whole frame of the game scene while the player grinds: the pointer held and dragged slowly up and down the
 /// blade's right edge, pressed in, so every frame moves the grinder, clears and pushes the strength grid, clamps both
 /// mesh layers and rebuilds the mesh. Headless; the run's start-up (menu, level, fly-in) is outside the measurement.
+/// Without the level the same frames, pointer moves included, measure what the scene costs around the grinding.
 /// </summary>
 [MemoryDiagnoser]
 public class GrindingFrameBenchmark
@@ -25,10 +27,14 @@ public class GrindingFrameBenchmark
     private Vector2 bottom;
     private int frame;
 
+    /// <summary>False: the level is disposed after the set-up, so only the scene and the input remain.</summary>
+    [Params(true, false)]
+    public bool WithLevel { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
         SceneManager.LoadScene(GameScene.Name);
         GameManager manager = GameManager.InstanceIfExist!;
         if (!host.RunUntil(() => manager.GameState == GameStateType.Menu, TimeSpan.FromSeconds(30)))
@@ -57,6 +63,11 @@ public class GrindingFrameBenchmark
         {
             InputFeed.PointerMove(0, Vector2.Lerp(press, pushed, i / 30f));
             host.Step();
+        }
+
+        if (!WithLevel)
+        {
+            levels.DisposeActiveLevel();
         }
 
         // Warm every path up once, so the measured frames are the steady state.
