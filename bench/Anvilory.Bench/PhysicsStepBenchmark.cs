@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Engine.Physics;
 using BenchmarkDotNet.Attributes;
 
@@ -19,7 +20,7 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start();
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers });
         Log.WriteToConsole = false;
         PhysicsPile.Floor();
         List<Rigidbody> bodies = PhysicsPile.Resting(Bodies).ConvertAll(go => go.GetComponent<Rigidbody>()!);

@@ -64,6 +64,20 @@ public static class TweenManager
 
     internal static void Add(Tween tween) => tweens.Add(tween);
 
+    /// <summary>Whether a live, unfinished top-level tween has this target or id; allocates nothing (no callbacks run).</summary>
+    internal static bool AnyRunning(object targetOrId, bool alsoCheckIfPlaying)
+    {
+        foreach (Tween tween in tweens)
+        {
+            if (tween.IsActive && tween.parent == null && tween.Matches(targetOrId) && !tween.IsComplete && (!alsoCheckIfPlaying || tween.IsPlaying))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static IEnumerable<Tween> TopLevel()
     {
         // A copy: callbacks run while callers iterate may add and kill tweens.

@@ -108,15 +108,7 @@ public static class Tweening
     public static bool IsTweening(object targetOrId, bool alsoCheckIfPlaying = false)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        foreach (Tween tween in TweenManager.TopLevel())
-        {
-            if (tween.Matches(targetOrId) && !tween.IsComplete && (!alsoCheckIfPlaying || tween.IsPlaying))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return TweenManager.AnyRunning(targetOrId, alsoCheckIfPlaying);
     }
 
     /// <summary>The live top-level tweens with this target or id.</summary>

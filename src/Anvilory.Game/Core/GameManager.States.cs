@@ -1,4 +1,6 @@
 using Anvilory.Game.Shell.Analytics;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 
@@ -55,6 +57,7 @@ public sealed partial class GameManager
         ICutService cut = hub.CutService;
         IClientService client = hub.Client;
         ILevelService level = hub.LevelService;
+        LevelController? active = level.ActiveLevel;
         switch (state)
         {
             case GameStateType.Menu:
@@ -68,20 +71,39 @@ public sealed partial class GameManager
                 Show(ScreenType.Game);
                 return state;
             case GameStateType.Sharpening:
-                // TODO: dispose the active level's grinder once the level controller exists.
+                if (active != null)
+                {
+                    active.DisposeGrinder();
+                }
+
                 Show(ScreenType.Sharpening);
                 return state;
             case GameStateType.FinalPolishing:
-                // TODO: dispose the active level's sharpener and create its final polisher once the level controller exists.
+                if (active != null)
+                {
+                    active.DisposeSharpener();
+                    active.CreateFinalPolisher();
+                }
+
                 Show(ScreenType.FinalPolishing);
                 return state;
             case GameStateType.Cut:
-                // TODO: dispose the active level's sharpener once the level controller exists.
+                if (active != null)
+                {
+                    active.DisposeSharpener();
+                }
+
                 cut.CreateCutController(CutsPerLevel);
                 Show(ScreenType.Cut);
                 return state;
             case GameStateType.Result:
-                // TODO: count the level for the mini game and dispose the active level's tools once both exist.
+                // TODO: count the level for the mini game once the mini game exists.
+                if (active != null)
+                {
+                    active.DisposeSharpener();
+                    active.DisposeGrinder();
+                }
+
                 Show(ScreenType.Result);
                 return state;
             case GameStateType.Reset:
@@ -89,12 +111,16 @@ public sealed partial class GameManager
                 hub.UaService.Gui.HideUaPanel();
                 cut.DisposeAll();
                 cut.CreateSliceableGroup();
-                level.DisposeActiveLevel();
-                level.CreateLevel();
+                level.Restart();
                 Show(ScreenType.Game);
                 return GameStateType.InGame;
             case GameStateType.Fail:
-                // TODO: dispose the active level's tools once the level controller exists.
+                if (active != null)
+                {
+                    active.DisposeSharpener();
+                    active.DisposeGrinder();
+                }
+
                 Show(ScreenType.Fail);
                 return state;
             case GameStateType.LootboxSimple:
@@ -124,6 +150,13 @@ public sealed partial class GameManager
             default:
                 return state;
         }
+    }
+
+    // Stars of the level being played, 0 between levels.
+    private int GetActiveLevelStars()
+    {
+        LevelController? active = Hub.LevelService.ActiveLevel;
+        return active != null ? active.GetStarsCount() : 0;
     }
 
     private void Show(ScreenType screen) => Hub.ScreenService.ShowScreen(screen, null);

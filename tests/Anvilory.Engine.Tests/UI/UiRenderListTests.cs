@@ -32,6 +32,19 @@ public sealed class UiRenderListTests : IDisposable
     }
 
     [Fact]
+    public void A_frames_draw_list_is_laid_out_after_LateUpdate()
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Image image = UiFixture.Graphic<Image>(canvas.Transform, "moved", new Vector2(540f, 960f), new(200f, 200f));
+        image.GameObject.AddComponent<MoveInLateUpdate>();
+
+        host.Step();
+
+        UiDrawItem item = Assert.Single(UiRenderList.Current.Canvases[0].Items);
+        Assert.Equal(new Vector2(270f + MoveInLateUpdate.Step / 2f, 480f), item.Origin);
+    }
+
+    [Fact]
     public void SlicedPanelKeepsItsBordersAndAFilledBarShrinks()
     {
         Canvas canvas = UiFixture.Canvas();
@@ -104,5 +117,12 @@ public sealed class UiRenderListTests : IDisposable
         label.Value = "five";
         Assert.Equal(["five"], Lines());
         Assert.Equal(["five"], label.GetLines());
+    }
+
+    private sealed class MoveInLateUpdate : Behaviour
+    {
+        public const float Step = 100f;
+
+        protected override void LateUpdate() => ((RectTransform)Transform).AnchoredPosition += new Vector2(Step, 0f);
     }
 }

@@ -65,7 +65,7 @@ public sealed class Shape : Behaviour
         DepthGradient = asset.Gradient;
     }
 
-    // TODO: subscribe to the game manager's state-changed event once the state machine exists; until then its owner calls this.
+    /// <summary>Hides the outline once sharpening begins; follows the game manager's state changes while enabled.</summary>
     public void HandleGameStateChanged(GameStateType state)
     {
         if (state == GameStateType.Sharpening && frontObject != null)
@@ -73,6 +73,10 @@ public sealed class Shape : Behaviour
             SetShapeVisible(false);
         }
     }
+
+    protected override void OnEnable() => GameManager.OnGameStateChanged += OnGameStateChanged;
+
+    protected override void OnDisable() => GameManager.OnGameStateChanged -= OnGameStateChanged;
 
     public void SetShapeVisible(bool visible)
     {
@@ -218,6 +222,8 @@ public sealed class Shape : Behaviour
         backObject.Transform.LocalScale = new Vector3(-worldSize.X, worldSize.Y, 1f);
         backObject.Transform.LocalRotation = Quat.Euler(0f, 180f, 0f);
     }
+
+    private void OnGameStateChanged(GameManager manager) => HandleGameStateChanged(manager.GameState);
 
     private static void AddQuad(GameObject target, Mesh quad, Material? material, Texture2D? texture)
     {

@@ -130,7 +130,16 @@ public sealed partial class ShapeStrength
                 continue;
             }
 
-            int s = GetPushStopIndex(y, Math.Clamp(dx, 0, w - 1), linePushStrengths[y - firstRow], side);
+            // A row whose material the deformer does not reach yet cannot hold it back; counting its contour would
+            // set a front no covered row can eat toward, and the deformer would stall for good.
+            int d = Math.Clamp(dx, 0, w - 1);
+            int k = contour[GetContourIndex(side, y)];
+            if (left ? k > d : k < d)
+            {
+                continue;
+            }
+
+            int s = GetPushStopIndex(y, d, linePushStrengths[y - firstRow], side);
             front = left ? Math.Min(front, s) : Math.Max(front, s);
         }
 

@@ -1,49 +1,99 @@
 using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.AbTests;
+using Anvilory.Game.Shell.Collections;
+using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Services;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Level;
 
 /// <summary>
-/// The level service. For now a level is an empty "Level" object under the game root: the level's components do not
-/// exist yet. Main thread.
+/// The level service: builds "Level" (controller, handles, spark walls) under the game root with its "Sword_root"
+/// (rotation, blade mesh, outline) for the selected sword, and pre-grinds the sides the A/B data names. Main thread.
 /// </summary>
-public sealed class LevelServiceImpl(ICollectionsService collections) : ILevelService
+public sealed class LevelServiceImpl(ICollectionsService collections, IPlayerDataService playerData) : ILevelService
 {
     public const string LevelObjectName = "Level";
+    public const string SwordRootName = "Sword_root";
 
-    private GameObject? levelObject;
+    private LevelController? activeLevel;
 
     public ICollectionsService Collections { get; } = collections;
 
-    /// <summary>The object of the level being played, or null between levels.</summary>
-    public GameObject? LevelObject => levelObject.IsAlive() ? levelObject : null;
+    public LevelController? ActiveLevel => activeLevel.IsAlive() ? activeLevel : null;
 
-    /// <summary>Builds a level; refused while one is active.</summary>
+    /// <inheritdoc/>
+    /// <exception cref="InvalidOperationException">A level is active.</exception>
     public void CreateLevel()
     {
-        if (LevelObject != null)
+        if (ActiveLevel != null)
         {
-            throw new InvalidOperationException("A level is already active.");
+            throw new InvalidOperationException();
         }
 
-        // TODO: add the level controller, the sword root and its blade for the selected sword once they exist.
-        levelObject = new GameObject(LevelObjectName);
+        var levelObject = new GameObject(LevelObjectName);
+        LevelController controller = levelObject.AddComponent<LevelController>();
+        activeLevel = controller;
         GameManager? manager = GameManager.InstanceIfExist;
         Transform? gameRoot = manager != null ? manager.GameRoot : null;
         if (gameRoot != null)
         {
             levelObject.Transform.SetParent(gameRoot, false);
         }
-    }
 
-    /// <summary>Destroys the level's object when there is one.</summary>
-    public void DisposeActiveLevel()
-    {
-        if (LevelObject != null)
+        levelObject.AddComponent<HandlesController>();
+
+        CollectionSwordData swordData = Collections.SelectedCollectionPlace.GetSwordData();
+        ShapeType shapeType = swordData.ShapeType;
+        ShapeAssetData shapeAsset = DataHub.Instance.Shapes.GetData(shapeType);
+        SwordMaterialAssetData material = swordData.GetMaterialAssetData(playerData.SelectedSwordMaterial);
+
+        var swordRoot = new GameObject(SwordRootName);
+        swordRoot.Transform.SetParent(levelObject.Transform, false);
+        swordRoot.AddComponent<GrinderBasedRotation>();
+        MeshGenerator meshGenerator = swordRoot.AddComponent<MeshGenerator>();
+        Material? face = material.FaceMaterial;
+        Material? side = material.SideMaterial;
+        if (face == null || side == null)
         {
-            EngineObject.Destroy(levelObject!);
+            throw new InvalidOperationException("The sword material " + material.Name + " lacks its face or side material.");
         }
 
-        levelObject = null;
+        meshGenerator.Initialize(shapeAsset.WorldSize, face, side);
+        Shape shape = swordRoot.AddComponent<Shape>();
+        shape.Initialize(shapeAsset);
+
+        controller.Initialize(shapeAsset.DefaultGrinderType, shapeType, meshGenerator, shape, swordRoot, swordData);
+
+        AbTestData? abTestData = FrameworkServices.AbTestService.GetAbTestData();
+        if (abTestData?.partialGrindDefs is { } defs)
+        {
+            foreach (AbTestPartialGrindDef def in defs)
+            {
+                if (def != null && def.shapeType == shapeType)
+                {
+                    PerfectSwordCreator.PartialGrind(meshGenerator, shapeType, def.side);
+                    shape.Strength!.RemoveSide(def.side);
+                }
+            }
+        }
+
+        levelObject.AddComponent<VfxColliderController>();
+    }
+
+    /// <inheritdoc/>
+    public void DisposeActiveLevel()
+    {
+        LevelController? level = ActiveLevel;
+        if (level != null)
+        {
+            EngineObject.Destroy(level.GameObject);
+        }
+
+        // Cleared at once (the object goes at the end of the frame) so a level can be created in the same frame.
+        activeLevel = null;
     }
 }

@@ -32,7 +32,7 @@ public sealed class ServicesHub
         PlayerDataService = new PlayerDataServiceImpl(PrefsService);
         ScreenService = new ScreenServiceImpl(UaService);
         CollectionsService = new CollectionServiceImpl(PrefsService, PlayerDataService);
-        LevelService = new LevelServiceImpl(CollectionsService);
+        LevelService = new LevelServiceImpl(CollectionsService, PlayerDataService);
         CutService = new CutServiceImpl(PlayerDataService, LevelService);
         CameraService = new CameraServiceImpl(UaService);
         AnalyticsDataService = new AnalyticsDataServiceImpl(PrefsService);
@@ -55,7 +55,12 @@ public sealed class ServicesHub
             {
                 var hub = new ServicesHub();
                 instance = hub;
-                DataHub.Instance.Tuning = hub.TuningSource;
+
+                // A tuning source installed before the hub (a test's) stays in place.
+                if (DataHub.Instance.Tuning == DefaultTuningSource.Instance)
+                {
+                    DataHub.Instance.Tuning = hub.TuningSource;
+                }
             }
 
             return instance;

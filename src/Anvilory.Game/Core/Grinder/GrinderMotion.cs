@@ -1,0 +1,239 @@
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Cameras;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.AbTests;
+using Anvilory.Game.Shell.Helpers;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
+
+namespace Anvilory.Game.Core.Grinder;
+
+/// <summary>
+/// The grinder wheel: in InGame it follows the player's drag beside the blank, eats into the strength grid, clamps
+/// both mesh layers to its profile and hands a grind-through to the blade splitter. <see cref="Flip"/> swings it round
+/// the blade to the other edge. Main thread.
+/// </summary>
+public sealed partial class GrinderMotion : Behaviour
+{
+    /// <summary>Seconds of one grinding step, whatever the frame time.</summary>
+    public const float GrindingStep = 0.016f;
+
+    [SerializeField] private Transform? meshRoot;
+
+    private Camera? mainCamera;
+    private ILevelService? levelService;
+    private IUaService? uaService;
+    private ICameraService? cameraService;
+    private IScreenService? screenService;
+    private GrinderData? grinderData;
+    private BackLayerMeshDeformer? backLayerMeshDeformer;
+    private bool isDragging;
+    private Vector3 startTouchPosition;
+    private Vector3 startWorldPosition;
+    private Vector3 upDirectionVelocity;
+    private Vector3 previousFramePosition;
+
+    /// <summary>Raised after a step that changed the blade's Front layer, with the lowest and highest changed rows.</summary>
+    public static event Action<GrinderMotion, int, int>? OnSuccessfulDeform;
+
+    /// <summary>The blade edge the grinder works: Right when the level starts, switched by each flip.</summary>
+    public MeshSide Side { get; private set; }
+
+    /// <summary>Root of the wheel's visible mesh.</summary>
+    public Transform? MeshRoot
+    {
+        get => meshRoot;
+        set => meshRoot = value;
+    }
+
+    /// <summary>True while a drag is in progress.</summary>
+    public bool IsDragging => isDragging;
+
+    public void InjectSide(MeshSide side) => Side = side;
+
+    protected override void Awake()
+    {
+        // The wheel's profile reads its side from the grinder on every call, so it follows flips.
+        if (GetComponent<MeshDeformerBehaviour>() is CurveMeshDeformer curve)
+        {
+            curve.SideSource = () => Side;
+        }
+    }
+
+    protected override void Start()
+    {
+        mainCamera = Camera.Main;
+        ServicesHub hub = ServicesHub.Instance;
+        levelService = hub.LevelService;
+        uaService = hub.UaService;
+        cameraService = hub.CameraService;
+        screenService = hub.ScreenService;
+        grinderData = DataHub.Instance.Grinder;
+        LevelController? level = levelService.ActiveLevel;
+        if (level != null && level.MeshGenerator != null)
+        {
+            backLayerMeshDeformer = new BackLayerMeshDeformer(level.ShapeType, level.MeshGenerator);
+        }
+
+        previousFramePosition = Transform.Position;
+    }
+
+    protected override void Update()
+    {
+        if (IsBlocked())
+        {
+            return;
+        }
+
+        if (!Input.GetMouseButton(0))
+        {
+            isDragging = false;
+            return;
+        }
+
+        LevelController? level = levelService!.ActiveLevel;
+        if (level == null || level.MeshGenerator == null || level.Shape == null || level.Shape.Strength == null || level.MeshDeformer == null)
+        {
+            return;
+        }
+
+        if (!isDragging)
+        {
+            isDragging = true;
+            startTouchPosition = Input.MousePosition;
+            startWorldPosition = Transform.Position;
+            previousFramePosition = startWorldPosition;
+        }
+
+        Step(level, Input.MousePosition);
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweening.Kill(this);
+        flipSequence = null;
+    }
+
+    // The guards of a grinding step, in order.
+    private bool IsBlocked()
+    {
+        if (uaService == null || uaService.Gui.IsUaPanelActive() || Tweening.IsTweening(this))
+        {
+            return true;
+        }
+
+        if (screenService != null && screenService.IsShowingPopup)
+        {
+            return true;
+        }
+
+        GameManager? manager = GameManager.InstanceIfExist;
+        return manager == null || manager.GameState != GameStateType.InGame || manager.IsGamePaused;
+    }
+
+    // One grinding step toward the pointer: move within the motion rectangle, clear up to the outline, push, deform.
+    private void Step(LevelController level, Vector3 pointer)
+    {
+        MeshGenerator mesh = level.MeshGenerator!;
+        Shape shape = level.Shape!;
+        ShapeStrength strength = shape.Strength!;
+        MeshDeformerBehaviour deformer = level.MeshDeformer!;
+        GrinderData data = grinderData!;
+
+        Vector2 delta = GetDragDelta(pointer);
+        delta *= GetDragSign(cameraService!.GetCameraOrientation(), Side, IsControlInversed());
+
+        Vector3 targetUp = Side == MeshSide.Left ? Vector3.UnitX : -Vector3.UnitX;
+        Vector3 up = Mathf.SmoothDamp(Transform.Up, targetUp, ref upDirectionVelocity, data.GrinderRotationSmoothTime, float.PositiveInfinity, Time.DeltaTime);
+        Vector3 forward = Side == MeshSide.Left ? -Vector3.UnitZ : Vector3.UnitZ;
+        Transform.Rotation = Quat.LookRotation(forward, up);
+
+        Rect area = GetMotionRect(mesh.MeshBoundingRect, data.MotionExtents, Side);
+        var p = new Vector3(
+            Math.Clamp(startWorldPosition.X + delta.X, area.XMin, area.XMax),
+            Math.Clamp(startWorldPosition.Y + delta.Y, area.YMin, area.YMax),
+            startWorldPosition.Z);
+        Transform.Position = p;
+
+        Vector3 q = p;
+        if (shape.TryGetSideSwitchXClamp(deformer, out float switchX))
+        {
+            q.X = Side == MeshSide.Right ? MathF.Max(q.X, switchX) : MathF.Min(q.X, switchX);
+        }
+
+        if (MathF.Abs(q.Y - previousFramePosition.Y) / GrindingStep <= data.MaxYSpeedForUntilBorderPush)
+        {
+            Transform.Position = new Vector3(previousFramePosition.X, q.Y, q.Z);
+            strength.TryPushUntilBorder(deformer);
+            Transform.Position = q;
+        }
+
+        StrengthPushResult push = strength.TryPush(deformer, data.GetPushStrength(level.GrinderType) * GrindingStep);
+        Vector3 r = push.isSuccess ? push.stopPosition : previousFramePosition;
+        Transform.Position = r;
+
+        DeformResult front = mesh.TryDeformSide(deformer, MeshLayer.Front, shape.DepthGradient);
+        backLayerMeshDeformer?.Configure(deformer);
+        mesh.TryDeformSide(deformer, MeshLayer.Back, shape.DepthGradient);
+        if (front.isSuccess)
+        {
+            OnSuccessfulDeform?.Invoke(this, front.deformedBottomVertexY, front.deformedTopVertexY);
+        }
+
+        previousFramePosition = r;
+        if (strength.SidesContactPosition is Vector3 contact && mesh.MeshSplitter != null)
+        {
+            mesh.MeshSplitter.Run(contact);
+        }
+    }
+
+    // The pointer's move since the drag began, in world units at the grinder's depth.
+    private Vector2 GetDragDelta(Vector3 pointer)
+    {
+        Camera? camera = mainCamera != null ? mainCamera : Camera.Main;
+        if (camera == null)
+        {
+            return Vector2.Zero;
+        }
+
+        float depth = Transform.Position.Z - camera.Transform.Position.Z;
+        Vector3 start = camera.ScreenToWorldPoint(startTouchPosition with { Z = depth });
+        Vector3 current = camera.ScreenToWorldPoint(pointer with { Z = depth });
+        return new Vector2(current.X - start.X, current.Y - start.Y);
+    }
+
+    private static bool IsControlInversed() =>
+        FrameworkServices.AbTestService.GetAbTestData() is AbTestData { isGrinderControlInversed: true };
+
+    /// <summary>
+    /// The drag's sign: reversed by a horizontal camera, by the Left side and by the A/B inversion; any two cancel.
+    /// </summary>
+    public static float GetDragSign(CameraOrientation orientation, MeshSide side, bool inversed)
+    {
+        float sign = 1f;
+        if (orientation == CameraOrientation.Horizontal)
+        {
+            sign = -sign;
+        }
+
+        if (side == MeshSide.Left)
+        {
+            sign = -sign;
+        }
+
+        return inversed ? -sign : sign;
+    }
+
+    /// <summary>
+    /// Where the grinder may stand: the blade's rectangle, plus <paramref name="extents"/> beyond its own edge, above
+    /// and below; the blade's far edge stays the limit.
+    /// </summary>
+    public static Rect GetMotionRect(Rect blade, float extents, MeshSide side)
+    {
+        float xMin = side == MeshSide.Left ? blade.XMin - extents : blade.XMin;
+        float xMax = side == MeshSide.Left ? blade.XMax : blade.XMax + extents;
+        return Rect.MinMaxRect(xMin, blade.YMin - extents, xMax, blade.YMax + extents);
+    }
+}
