@@ -136,7 +136,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
     public void AbServiceThatIsNotReadyLeavesTheDefaults()
     {
         var container = new ServiceContainer();
-        container.CreateService<FakeAbTests>().SetImplementationInstance(new FakeAbTests(null, false)).BindTo<IAbTestService>().AsSingleton();
+        container.CreateService<FakeAbTestService>().SetImplementationInstance(new FakeAbTestService(false)).BindTo<IAbTestService>().AsSingleton();
         server.Answer(new Reply(200, StorePage("1.3.0")));
 
         var checker = new InAppUpdateChecker(() => clock);
@@ -162,7 +162,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
     private Prompt Start(InAppUpdateChecker checker)
     {
         var container = new ServiceContainer();
-        container.CreateService<FakeAbTests>().SetImplementationInstance(new FakeAbTests(abData, true)).BindTo<IAbTestService>().AsSingleton();
+        container.CreateService<FakeAbTestService>().SetImplementationInstance(new FakeAbTestService(true, abData)).BindTo<IAbTestService>().AsSingleton();
         int before = completions;
         int popups = QoActivityPlugin.Popups.Count;
         checker.InitializeService(container, () => completions++, (_, _) => Assert.Fail("no error is reported"));
@@ -173,29 +173,5 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         }
 
         return checker.IsForcedUpdate ? Prompt.Forced : Prompt.Soft;
-    }
-
-    private sealed class FakeAbTests(InAppUpdateAbTestData? data, bool isReady) : IAbTestService
-    {
-        public bool IsReady => isReady;
-
-        public Dictionary<Type, IAbTestData> TestsData { get; set; } = [];
-
-        public bool ShouldUseTestUrl { get; set; }
-
-        public IAbTestManifestModel? RemoteManifestModel => null;
-
-        public string CurrentGroupName => string.Empty;
-
-        public string GetDefaultGroupName() => string.Empty;
-
-        public T? GetTestData<T>()
-            where T : class => isReady ? data as T : throw new InvalidOperationException("The service is not ready.");
-
-        public IAbTestServiceData LoadServiceData() => throw new NotSupportedException();
-
-        public void SetManifest(IAbTestManifestModel model, string groupName, JObject groupData, string eTag) => throw new NotSupportedException();
-
-        public void ResetAbTestData() => throw new NotSupportedException();
     }
 }
