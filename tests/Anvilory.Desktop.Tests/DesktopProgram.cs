@@ -5,12 +5,13 @@ namespace Anvilory.Desktop.Tests;
 /// <summary>Runs the built desktop program on a display and collects its output.</summary>
 public static class DesktopProgram
 {
-    private static readonly Lazy<LoopbackServer> Server = new(() => new LoopbackServer());
+    // Answers an empty JSON object to everything, for the test process's lifetime.
+    private static readonly Lazy<LoopbackServer> Server = new(() => new LoopbackServer { Handler = _ => new Reply(200, "{}") { ContentType = "application/json" } });
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Requests the programs run so far have sent to the loopback server.</summary>
-    public static int ServerRequests => Server.Value.Requests;
+    public static int ServerRequests => Server.Value.Requests.Count;
 
     /// <summary>The program's assembly, built beside the tests in the same configuration.</summary>
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Anvilory.Desktop.dll");
@@ -40,7 +41,7 @@ public static class DesktopProgram
         start.Environment.Remove("ANVILORY_DATA_DIR");
 
         // The program's online services talk to this loopback server only.
-        start.Environment["ANVILORY_AB_ENDPOINT"] = Server.Value.Endpoint;
+        start.Environment["ANVILORY_AB_ENDPOINT"] = Server.Value.Endpoint + "/v2";
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();

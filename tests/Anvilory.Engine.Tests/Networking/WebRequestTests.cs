@@ -5,12 +5,39 @@ namespace Anvilory.Engine.Tests.Networking;
 public sealed class WebRequestTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Start();
-    private readonly LoopbackServer server = new();
+    private readonly LoopbackServer server = new() { Handler = Route };
 
     public void Dispose()
     {
         server.Dispose();
         host.Dispose();
+    }
+
+    /// <summary>The test server's pages, by path.</summary>
+    private static Reply Route(Received request) => request.Path switch
+    {
+        "/hello" => Reply.Text(200, "hello, мир") with { Headers = new() { ["X-Reply"] = "yes" } },
+        "/echo" => Reply.Text(201, "got " + request.Body.Length),
+        "/blob" => new Reply(200) { Bytes = Enumerable.Range(0, 100_000).Select(i => (byte)(i * 7)).ToArray() },
+        // Sends the client on to the URL in the query ("?to=...").
+        "/redirect" => new Reply(302, Headers: new() { ["Location"] = Uri.UnescapeDataString(request.Query.Replace("to=", string.Empty, StringComparison.Ordinal)) }),
+        // 100,000 bytes without a length, so only counting can stop it.
+        "/chunked" => new Reply(200) { Bytes = new byte[100_000], Chunked = true },
+        // A small gzip body that expands to 8 MB.
+        "/bomb" => new Reply(200, Headers: new() { ["Content-Encoding"] = "gzip" }) { Bytes = GzipOfZeros(8 * 1024 * 1024) },
+        "/slow" => Reply.Text(200, "late") with { DelayMilliseconds = 10_000 },
+        _ => Reply.Text(404, "no such page"),
+    };
+
+    private static byte[] GzipOfZeros(int length)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            gzip.Write(new byte[length]);
+        }
+
+        return packed.ToArray();
     }
 
     /// <summary>Steps frames in real time until the request is done (at most five seconds).</summary>
@@ -70,13 +97,14 @@ public sealed class WebRequestTests : IDisposable
         Wait(request);
 
         Assert.Equal(201, request.ResponseCode);
-        (string method, string body, string? type, string[] names, string? custom) = server.LastEcho;
-        Assert.Equal("POST", method);
-        Assert.Equal("{\"name\":\"клинок\"}", body);
-        Assert.Equal("application/json", type);
-        Assert.Equal("kept-in-place", custom);
+        Received echo = server.Requests.Last(r => r.Path == "/echo");
+        string[] names = echo.Headers.AllKeys.Select(k => k ?? string.Empty).ToArray();
+        Assert.Equal("POST", echo.Method);
+        Assert.Equal("{\"name\":\"клинок\"}", echo.Body);
+        Assert.Equal("application/json", echo.ContentType);
+        Assert.Equal("kept-in-place", echo.Headers["X-Custom"]);
         Assert.True(Array.IndexOf(names, "X-Second") < Array.IndexOf(names, "X-Custom"));
-        Assert.Equal("got " + body.Length, request.DownloadHandler!.Text);
+        Assert.Equal("got " + echo.Body.Length, request.DownloadHandler!.Text);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Anvilory.Engine.Tests.Platform;
 /// <summary>Fresh application, screen, preference and input state over a temporary data folder; captures the log.</summary>
 internal sealed class PlatformScope : IDisposable
 {
-    private readonly List<LogEntry> log = new();
+    private readonly LogCapture log;
 
     public PlatformScope()
     {
@@ -11,23 +11,14 @@ internal sealed class PlatformScope : IDisposable
         ResetAll();
         Application.PersistentDataPath = DataDir;
         Log.WriteToConsole = false;
-        Log.MessageLogged += Capture;
+        log = new LogCapture();
     }
 
     public string DataDir { get; }
 
     public string PrefsPath => Path.Combine(DataDir, PlayerPrefs.FileName);
 
-    public IReadOnlyList<LogEntry> Warnings
-    {
-        get
-        {
-            lock (log)
-            {
-                return log.Where(e => e.Level >= LogLevel.Warning).ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<LogEntry> Warnings => log.Warnings;
 
     /// <summary>Forgets everything in memory, as a new run of the program would, keeping the data folder.</summary>
     public void Restart()
@@ -38,7 +29,7 @@ internal sealed class PlatformScope : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= Capture;
+        log.Dispose();
         Log.WriteToConsole = true;
         ResetAll();
         try
@@ -58,13 +49,5 @@ internal sealed class PlatformScope : IDisposable
         SystemInfo.Reset();
         // Inside the engine's namespaces "Input" names the namespace, so the type is spelled in full.
         Anvilory.Engine.Input.Input.Reset();
-    }
-
-    private void Capture(LogEntry entry)
-    {
-        lock (log)
-        {
-            log.Add(entry);
-        }
     }
 }

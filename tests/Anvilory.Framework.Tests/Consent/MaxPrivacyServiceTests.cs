@@ -160,7 +160,7 @@ public sealed class MaxPrivacyServiceTests : IDisposable
     public void TheNetworkDataOptionsAndTargetingKeywordsAreSetBeforeTheStart()
     {
         using var host = Start();
-        Services.CreateServiceSingleton<IAbTestService, ReadyAbTests>(new ReadyAbTests());
+        Services.CreateServiceSingleton<IAbTestService, FakeAbTestService>(new FakeAbTestService(true, new Anvilory.Framework.Ads.Defaults.DefaultAdvertisingTestData { maxWaterfallKeywords = ["first", "second"] }));
 
         StartFlow();
 
@@ -178,31 +178,5 @@ public sealed class MaxPrivacyServiceTests : IDisposable
         {
             return [.. ConsentReceivers.Received, "QoMaxManager " + QoMaxManager.HasUserConsent];
         }
-    }
-
-    private sealed class ReadyAbTests : IAbTestService
-    {
-        private readonly object data = new Anvilory.Framework.Ads.Defaults.DefaultAdvertisingTestData { maxWaterfallKeywords = ["first", "second"] };
-
-        public bool IsReady => true;
-
-        public Dictionary<Type, IAbTestData> TestsData { get; set; } = [];
-
-        public bool ShouldUseTestUrl { get; set; }
-
-        public IAbTestManifestModel? RemoteManifestModel => null;
-
-        public string CurrentGroupName => string.Empty;
-
-        public string GetDefaultGroupName() => string.Empty;
-
-        public T? GetTestData<T>()
-            where T : class => data as T;
-
-        public IAbTestServiceData LoadServiceData() => throw new NotSupportedException();
-
-        public void SetManifest(IAbTestManifestModel model, string groupName, Newtonsoft.Json.Linq.JObject groupData, string eTag) => throw new NotSupportedException();
-
-        public void ResetAbTestData() => throw new NotSupportedException();
     }
 }

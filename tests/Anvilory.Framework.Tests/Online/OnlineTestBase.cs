@@ -14,6 +14,12 @@ public abstract class OnlineTestBase : IDisposable
     private readonly BridgeTestHost bridge = new();
     private protected readonly LoopbackServer server = new();
 
+    /// <summary>The device clock handed to the services under test; pumping moves its waits on.</summary>
+    private protected readonly TestClock time = new();
+
+    /// <summary>How far one pumped frame moves the test clock's waits.</summary>
+    private protected static readonly TimeSpan PumpStep = TimeSpan.FromMilliseconds(50);
+
     protected OnlineTestBase()
     {
         ForgetSettings();
@@ -39,14 +45,15 @@ public abstract class OnlineTestBase : IDisposable
         ScriptableSingleton<TargetSettings>.ResetInstance();
     }
 
-    /// <summary>Steps frames in real time until the condition holds; fails after ten seconds.</summary>
+    /// <summary>Steps frames until the condition holds, moving the clock's waits on by a step each frame; fails after ten seconds.</summary>
     private protected void PumpUntil(Func<bool> condition, string what)
     {
         DateTime until = DateTime.UtcNow.AddSeconds(10);
         while (!condition() && DateTime.UtcNow < until)
         {
             Host.Step();
-            Thread.Sleep(2);
+            time.Advance(PumpStep);
+            Thread.Sleep(1);
         }
 
         Assert.True(condition(), what);

@@ -17,11 +17,15 @@ public sealed class WebApiClient : ApiClient
     private readonly EngineHttpClient httpClient;
     private readonly string projectName;
 
-    public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
+    /// <param name="eventLogger">Receives the client's events; null drops them.</param>
+    /// <param name="endpoint">The server's base URL.</param>
+    /// <param name="projectName">The project the manifest is named after.</param>
+    /// <param name="time">The clock the requests and their retries wait on; the system's by default.</param>
+    public WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName, TimeProvider? time = null)
         : base(eventLogger)
     {
         ArgumentNullException.ThrowIfNull(endpoint);
-        httpClient = new EngineHttpClient(endpoint);
+        httpClient = new EngineHttpClient(endpoint, time);
         this.projectName = projectName ?? string.Empty;
     }
 

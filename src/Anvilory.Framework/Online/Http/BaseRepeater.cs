@@ -18,6 +18,8 @@ public abstract class BaseRepeater<T> : IHttpOperation<T>, IHttpPolicy<T>
         this.operation = operation ?? throw new ArgumentNullException(nameof(operation));
     }
 
+    public TimeProvider Time => operation.Time;
+
     public virtual async Task<T> SendAsync(CancellationToken token)
     {
         Reset();
@@ -36,7 +38,7 @@ public abstract class BaseRepeater<T> : IHttpOperation<T>, IHttpPolicy<T>
             }
 
             Log.Info(string.Format(CultureInfo.InvariantCulture, RetryMessageFormat, nameof(BaseRepeater<T>), delay));
-            await Task.Delay(delay, token);
+            await Task.Delay(TimeSpan.FromMilliseconds(delay), Time, token);
         }
     }
 

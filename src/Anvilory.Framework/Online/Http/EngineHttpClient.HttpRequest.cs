@@ -25,6 +25,8 @@ public sealed partial class EngineHttpClient
 
         public IHttpClient HttpClient => client;
 
+        public TimeProvider Time => client.Time;
+
         public IDictionary<string, string> Headers => headers;
 
         public IDictionary<string, string> Parameters => parameters ??= new OrderedDictionary<string, string>(StringComparer.Ordinal);

@@ -16,13 +16,17 @@ public sealed partial class EngineHttpClient : IHttpClient
     private readonly OrderedDictionary<string, string> headers = new(StringComparer.Ordinal);
 
     /// <param name="endpoint">Base URL; every trailing "/" is removed.</param>
-    public EngineHttpClient(string endpoint)
+    /// <param name="time">The clock the requests wait on; the system's by default.</param>
+    public EngineHttpClient(string endpoint, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(endpoint);
         Endpoint = endpoint.TrimEnd('/');
+        Time = time ?? TimeProvider.System;
     }
 
     public string Endpoint { get; }
+
+    public TimeProvider Time { get; }
 
     public IDictionary<string, string> Headers => headers;
 
@@ -65,7 +69,7 @@ public sealed partial class EngineHttpClient : IHttpClient
         {
             try
             {
-                await Task.Delay(PollIntervalMilliseconds, token);
+                await Task.Delay(TimeSpan.FromMilliseconds(PollIntervalMilliseconds), source.Time, token);
             }
             catch (Exception)
             {

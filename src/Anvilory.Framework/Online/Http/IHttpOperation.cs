@@ -8,4 +8,7 @@ public interface IHttpOperation<T>
     where T : IHttpResponse
 {
     Task<T> SendAsync(CancellationToken token);
+
+    /// <summary>The clock the send waits on; decorators wait on the clock of the operation they wrap.</summary>
+    TimeProvider Time => TimeProvider.System;
 }

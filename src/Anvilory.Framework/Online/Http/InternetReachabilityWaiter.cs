@@ -11,9 +11,11 @@ public sealed class InternetReachabilityWaiter<T> : IHttpOperation<T>, IHttpPoli
         this.operation = operation ?? throw new ArgumentNullException(nameof(operation));
     }
 
+    public TimeProvider Time => operation.Time;
+
     public async Task<T> SendAsync(CancellationToken token)
     {
-        await TaskExtensions.WaitForInternetReachableAsync(token);
+        await TaskExtensions.WaitForInternetReachableAsync(token, Time);
         return await operation.SendAsync(token);
     }
 }

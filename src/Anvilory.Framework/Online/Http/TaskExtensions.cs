@@ -8,8 +8,8 @@ public static class TaskExtensions
     // How often the wait for the network looks at the engine's reachability.
     private const int ReachabilityCheckMilliseconds = 1000;
 
-    /// <summary>Waits the time, or until the token is cancelled; never fails.</summary>
-    public static async Task DelayWithoutException(int milliseconds, CancellationToken token)
+    /// <summary>Waits the time on the given clock (the system's by default), or until the token is cancelled; never fails.</summary>
+    public static async Task DelayWithoutException(int milliseconds, CancellationToken token, TimeProvider? time = null)
     {
         if (token.IsCancellationRequested)
         {
@@ -18,7 +18,7 @@ public static class TaskExtensions
 
         try
         {
-            await Task.Delay(milliseconds, token);
+            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), time ?? TimeProvider.System, token);
         }
         catch (Exception e) when (e is OperationCanceledException or ArgumentOutOfRangeException or ObjectDisposedException)
         {
@@ -26,11 +26,11 @@ public static class TaskExtensions
     }
 
     /// <summary>Completes once the engine reports any internet reachability, checking every second; a cancellation fails it.</summary>
-    public static async Task WaitForInternetReachableAsync(CancellationToken token)
+    public static async Task WaitForInternetReachableAsync(CancellationToken token, TimeProvider? time = null)
     {
         while (Application.InternetReachability == NetworkReachability.NotReachable)
         {
-            await Task.Delay(ReachabilityCheckMilliseconds, token);
+            await Task.Delay(TimeSpan.FromMilliseconds(ReachabilityCheckMilliseconds), time ?? TimeProvider.System, token);
         }
     }
 

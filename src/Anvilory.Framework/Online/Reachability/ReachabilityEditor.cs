@@ -5,10 +5,12 @@ public sealed class ReachabilityEditor : Reachability
 {
     private readonly ReachabilityEditorHandler handler;
 
-    public ReachabilityEditor(Action<NetworkStatus> setter)
+    /// <param name="setter">Receives each reported status.</param>
+    /// <param name="time">The clock the polling waits on; the system's by default.</param>
+    public ReachabilityEditor(Action<NetworkStatus> setter, TimeProvider? time = null)
         : base(setter)
     {
-        handler = new ReachabilityEditorHandler();
+        handler = new ReachabilityEditorHandler(time);
         handler.Initialize(this);
     }
 

@@ -6,9 +6,16 @@ public sealed class ReachabilityEditorHandler
     /// <summary>Seconds between checks.</summary>
     public const double NetworkReachabilityCheckFrequency = 1.0;
 
+    private readonly TimeProvider time;
     private NetworkReachability applicationNetworkReachability;
     private CancellationTokenSource? cancellationTokenSource;
     private ReachabilityEditor? reachability;
+
+    /// <param name="time">The clock the checks wait on; the system's by default.</param>
+    public ReachabilityEditorHandler(TimeProvider? time = null)
+    {
+        this.time = time ?? TimeProvider.System;
+    }
 
     /// <summary>The last engine value seen; setting a different one reports it.</summary>
     public NetworkReachability ApplicationNetworkReachability
@@ -43,7 +50,7 @@ public sealed class ReachabilityEditorHandler
             while (!token.IsCancellationRequested)
             {
                 ApplicationNetworkReachability = Application.InternetReachability;
-                await Task.Delay(TimeSpan.FromSeconds(frequency), token);
+                await Task.Delay(TimeSpan.FromSeconds(frequency), time, token);
             }
         }
         catch (OperationCanceledException)

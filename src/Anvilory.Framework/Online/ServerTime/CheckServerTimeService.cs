@@ -26,25 +26,25 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
 
     private const int DefaultPollMilliseconds = 250;
 
-    private readonly Func<DateTime> utcNow;
+    private readonly TimeProvider time;
     private TimeSpan cheatedTime;
     private string webRequestUrl = string.Empty;
 
     public CheckServerTimeService()
-        : this(() => DateTime.UtcNow)
+        : this(TimeProvider.System)
     {
     }
 
-    /// <param name="utcNow">The device clock, in UTC.</param>
-    internal CheckServerTimeService(Func<DateTime> utcNow)
+    /// <param name="time">The device clock, which the checks also wait on.</param>
+    internal CheckServerTimeService(TimeProvider time)
     {
-        this.utcNow = utcNow;
+        this.time = time;
     }
 
     /// <summary>The server's request URL: the configured prefix, the identifier after its second dot, then the version.</summary>
     public string ServerUrl => ServerTimeSettings.Instance.serverUrl;
 
-    public DateTime RealUtcTime => utcNow() - cheatedTime;
+    public DateTime RealUtcTime => time.GetUtcNow().UtcDateTime - cheatedTime;
 
     public DateTime CheckedDate
     {
@@ -105,7 +105,7 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
         {
             while (!request.IsDone)
             {
-                await Task.Delay(delay);
+                await Task.Delay(TimeSpan.FromMilliseconds(delay), time);
             }
         }
         catch (Exception e) when (e is OperationCanceledException or InvalidOperationException)
@@ -166,7 +166,7 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
             return;
         }
 
-        DateTime now = utcNow();
+        DateTime now = time.GetUtcNow().UtcDateTime;
         cheatedTime = now - server;
         LastRealUtcTime = now - cheatedTime;
     }

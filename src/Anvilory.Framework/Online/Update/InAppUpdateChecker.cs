@@ -35,7 +35,7 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
     private static readonly Regex versionRegex = new(VersionPattern, RegexOptions.CultureInvariant);
     private static readonly Regex versionSearchRegex = new(VersionSearchPattern, RegexOptions.CultureInvariant);
 
-    private readonly Func<DateTime> localNow;
+    private readonly TimeProvider time;
     private Action<bool>? callback;
     private InAppUpdateAbTestData inAppUpdateAbTestData = new();
     private Version? forcedUpdateVersion;
@@ -44,14 +44,14 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
     private bool isForcedUpdate;
 
     public InAppUpdateChecker()
-        : this(() => DateTime.Now)
+        : this(TimeProvider.System)
     {
     }
 
-    /// <param name="localNow">The device clock, in local time.</param>
-    internal InAppUpdateChecker(Func<DateTime> localNow)
+    /// <param name="time">The device clock, which the store request also waits on.</param>
+    internal InAppUpdateChecker(TimeProvider time)
     {
-        this.localNow = localNow;
+        this.time = time;
     }
 
     public static string VersionSearchPattern => string.Format(CultureInfo.InvariantCulture, "\\[\\[\\[\"{0}\"\\]\\]", VersionPattern);
@@ -152,8 +152,11 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
         }
 
         DateTime last = CustomPlayerPrefs.GetDateTime(LastSoftUpdateDateKey);
-        return (localNow() - last).Days >= SoftUpdateCooldown;
+        return (LocalNow() - last).Days >= SoftUpdateCooldown;
     }
+
+    // In the system's zone, as DateTime.Now reads it.
+    private DateTime LocalNow() => time.GetUtcNow().LocalDateTime;
 
     private async Task<Version?> ReadStoreVersion()
     {
@@ -163,7 +166,7 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
             _ = request.SendWebRequest();
             while (!request.IsDone)
             {
-                await Task.Delay(PollMilliseconds);
+                await Task.Delay(TimeSpan.FromMilliseconds(PollMilliseconds), time);
             }
         }
         catch (Exception e) when (e is OperationCanceledException or InvalidOperationException)
@@ -185,7 +188,7 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
         }
         else
         {
-            CustomPlayerPrefs.SetDateTime(LastSoftUpdateDateKey, localNow());
+            CustomPlayerPrefs.SetDateTime(LastSoftUpdateDateKey, LocalNow());
             buttons =
             [
                 new QoAndroidButtonOnPopup(SkipButtonText, OnMainThread(Skip), ButtonIndex.Neutral),

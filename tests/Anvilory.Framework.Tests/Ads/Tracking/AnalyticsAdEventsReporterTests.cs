@@ -45,10 +45,18 @@ public sealed class AnalyticsAdEventsReporterTests : IDisposable
     public void WithoutAnAnalyticsManagerNothingIsSentOrThrown()
     {
         var tracker = new AdAnalyticsTracker();
+        using var log = new LogCapture();
 
         tracker.SendAdShow(service, AdModule.Interstitial, AdActionResultType.Success, 0, string.Empty, "unit", "Default");
         tracker.SendImpressionDataReceive(service, AdModule.Interstitial, "{}", "ad", 0.1f);
 
         Assert.Equal(2, tracker.GetAdCounterByModule(AdModule.Interstitial));
+        Assert.Empty(log.Warnings);
+
+        // The events are dropped, not held back for a manager that arrives later.
+        var late = new RecordingAnalyticsManager();
+        Services.CreateServiceSingleton<IAnalyticsManager, RecordingAnalyticsManager>(late);
+        test.Host.RunFrames(3);
+        Assert.Empty(late.All);
     }
 }

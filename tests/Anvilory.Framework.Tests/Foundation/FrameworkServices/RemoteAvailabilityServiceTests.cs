@@ -92,29 +92,4 @@ public sealed class RemoteAvailabilityServiceTests : IDisposable
             onCompleteCallback();
         }
     }
-
-    private sealed class FakeAbTestService(bool ready, RemoteAvailabilityAbTestData? data) : IAbTestService
-    {
-        public bool IsReady => ready;
-
-        public Dictionary<Type, IAbTestData> TestsData { get; set; } = [];
-
-        public bool ShouldUseTestUrl { get; set; }
-
-        public IAbTestManifestModel? RemoteManifestModel => null;
-
-        public string CurrentGroupName => "default";
-
-        public string GetDefaultGroupName() => "default";
-
-        public T? GetTestData<T>()
-            where T : class =>
-            ready ? data as T : throw new InvalidOperationException("The service is not ready.");
-
-        public IAbTestServiceData LoadServiceData() => throw new NotSupportedException();
-
-        public void SetManifest(IAbTestManifestModel model, string groupName, JObject groupData, string eTag) => throw new NotSupportedException();
-
-        public void ResetAbTestData() => throw new NotSupportedException();
-    }
 }

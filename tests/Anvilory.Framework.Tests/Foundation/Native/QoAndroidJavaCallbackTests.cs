@@ -62,8 +62,19 @@ public sealed class QoAndroidJavaCallbackTests : IDisposable
     [Fact]
     public void ProxyWithoutDelegateDoesNothing()
     {
-        QoAndroidJavaCallback.ProxyCallback((Action?)null, 0f).Invoke("OnCallback");
+        using var log = new LogCapture();
+        int calls = 0;
+        QoAndroidJavaCallback.JavaCallbackProxy empty = QoAndroidJavaCallback.ProxyCallback((Action?)null, 0f);
+        QoAndroidJavaCallback.JavaCallbackProxy counted = QoAndroidJavaCallback.ProxyCallback(() => calls++, 0f);
+
+        Exception? thrown = Record.Exception(() => empty.Invoke("OnCallback"));
+        counted.Invoke("OnCallback");
         test.Host.RunFrames(2);
+
+        // The frames were enough for a callback to run, and the empty one left no trace.
+        Assert.Null(thrown);
+        Assert.Equal(1, calls);
+        Assert.Empty(log.Warnings);
     }
 
     [Fact]

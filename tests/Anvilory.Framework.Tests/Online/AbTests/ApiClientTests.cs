@@ -15,7 +15,7 @@ public sealed class ApiClientTests : HttpTestBase
 
     private AbTestManifest Request(AbTestServiceData envelope, out WebApiClient client, int timeoutMs = 5000)
     {
-        client = new WebApiClient(events, server.Endpoint + "/v2", "anvilory");
+        client = new WebApiClient(events, server.Endpoint + "/v2", "anvilory", time);
         using var timeout = new CancellationTokenSource(timeoutMs);
         return (AbTestManifest)Run(client.RequestAbTestManifestAsync(envelope, timeout.Token));
     }
@@ -99,7 +99,7 @@ public sealed class ApiClientTests : HttpTestBase
     {
         Application.InternetReachability = reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         var envelope = new AbTestServiceData { ManifestVersion = "1.0", ManifestData = JObject.Parse("""{"AbTestGroupName":"old"}""") };
-        var client = new WebApiClient(events, "http://127.0.0.1:" + LoopbackServer.FreePort(), "anvilory");
+        var client = new WebApiClient(events, "http://127.0.0.1:" + LoopbackServer.FreePort(), "anvilory", time);
 
         var manifest = (AbTestManifest)Run(client.RequestAbTestManifestAsync(envelope, CancellationToken.None));
 
@@ -174,7 +174,7 @@ public sealed class ApiClientTests : HttpTestBase
     {
         using var log = new LogCapture();
         string endpoint = "http://127.0.0.1:" + LoopbackServer.FreePort() + "/v2";
-        var client = new WebApiClient(events, endpoint, "anvilory");
+        var client = new WebApiClient(events, endpoint, "anvilory", time);
 
         Run(client.RequestAbTestManifestAsync(new AbTestServiceData(), CancellationToken.None));
 

@@ -12,7 +12,7 @@ public sealed class DownloadingQueueTests : HttpTestBase
     public void RequestsAreDownloadedOneAfterAnotherInOneRun()
     {
         server.Handler = r => new Reply(200, "body of " + r.RawUrl, new() { ["ETag"] = "\"t" + r.RawUrl.Last() + "\"" }, DelayMilliseconds: 150);
-        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint));
+        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint, time));
         DownloadFileRequest[] requests = [.. Enumerable.Range(1, 3).Select(i => new DownloadFileRequest("/f" + i, File("f" + i), null))];
 
         foreach (DownloadFileRequest request in requests)
@@ -43,7 +43,7 @@ public sealed class DownloadingQueueTests : HttpTestBase
     public void CancellingTheRunCancelsTheCurrentAndTheWaitingRequests()
     {
         server.Handler = r => new Reply(200, "x", DelayMilliseconds: r.RawUrl == "/2" ? 2000 : 0);
-        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint));
+        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint, time));
         using var stop = new CancellationTokenSource();
         queue.SetExecutionCancellationToken(stop.Token);
         var first = new DownloadFileRequest("/1", File("1"), null);
@@ -74,7 +74,7 @@ public sealed class DownloadingQueueTests : HttpTestBase
     public void AMatchedETagGivesNotModifiedWithoutAPathAndTheCallersTokenCancelsAtOnce()
     {
         server.Handler = r => r.Headers["If-None-Match"] == "abc" ? new Reply(304, Headers: new() { ["ETag"] = "\"abc\"" }) : new Reply(404);
-        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint));
+        var queue = new DownloadingQueue(new EngineHttpClient(server.Endpoint, time));
         var known = new DownloadFileRequest("/m", File("m"), "abc");
         var missing = new DownloadFileRequest("/n", File("n"), "zzz");
         using var mine = new CancellationTokenSource();

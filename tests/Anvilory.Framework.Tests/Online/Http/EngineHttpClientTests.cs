@@ -8,7 +8,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     [Fact]
     public void UrlsAreCompletedAgainstTheEndpointAndQueriesAreEncoded()
     {
-        var client = new EngineHttpClient("https://example.invalid/v2//");
+        var client = new EngineHttpClient("https://example.invalid/v2//", time);
 
         Assert.Equal("https://example.invalid/v2", client.Endpoint);
         Assert.Equal("https://example.invalid/v2/a.json", client.Get("/a.json").Url);
@@ -31,7 +31,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     public void GetSendsClientAndRequestHeadersAndParametersAndReadsTheReply()
     {
         server.Answer(new Reply(200, "ответ", new() { ["X-Reply"] = "yes", ["ETag"] = "\"abc\"" }));
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
         client.SetHeader("X-Client", "c").SetBasicAuthorizationToken("dG9rZW4=");
 
         IHttpGetRequest request = client.Get("/manifest").SetHeader("X-Request", "r").SetParameter("build", "a.b 2").UseAuthorizationHeader();
@@ -62,7 +62,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     {
         server.Answer(new Reply(200, Headers: new() { ["ETag"] = sent }));
 
-        IHttpGetResponse response = Run(new EngineHttpClient(server.Endpoint).Get("/m").SendAsync());
+        IHttpGetResponse response = Run(new EngineHttpClient(server.Endpoint, time).Get("/m").SendAsync());
 
         Assert.Equal(read, response.ETag);
         Assert.Equal(read, response.Headers["etag"]);
@@ -71,7 +71,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     [Fact]
     public void IfNoneMatchIsQuotedForGetsAndSentAsGivenForDownloads()
     {
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
         string file = Path.Combine(host.DataFolder, "f.bin");
 
         Run(client.Get("/1").IfNonMatch("abc").SendAsync());
@@ -90,7 +90,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     public void PostSendsUtf8BodyAsJsonUnlessTheRequestNamesItsContentType()
     {
         server.Answer(new Reply(201, "created"));
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
 
         IHttpPostResponse json = Run(client.Post("/events", "{\"name\":\"клинок\"}").SendAsync());
         Run(client.Post("/events", "a=b").SetHeader("Content-Type", "application/x-www-form-urlencoded").SendAsync());
@@ -108,7 +108,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     public void NoReplyIsCodeZeroWithALoggedNetworkException()
     {
         using var log = new LogCapture();
-        var client = new EngineHttpClient("http://127.0.0.1:" + LoopbackServer.FreePort());
+        var client = new EngineHttpClient("http://127.0.0.1:" + LoopbackServer.FreePort(), time);
 
         IHttpGetResponse response = Run(client.Get("/m").AddUniformRepeater().SendAsync());
 
@@ -131,7 +131,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
         server.Handler = r => r.RawUrl == "/same"
             ? new Reply(302, Headers: new() { ["Location"] = "/m" })
             : r.RawUrl == "/m" ? new Reply(200, "here") : new Reply(302, Headers: new() { ["Location"] = elsewhere.Endpoint + "/m" });
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
 
         IHttpGetResponse same = Run(client.Get("/same").SendAsync());
         IHttpGetResponse away = Run(client.Get("/away").SendAsync());
@@ -156,7 +156,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
     public void DownloadReplacesTheFileOnlyOnSuccess()
     {
         string file = Path.Combine(host.DataFolder, "cache", "manifest.json");
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
         server.Answer(new Reply(200, "good copy", new() { ["ETag"] = "\"v1\"" }));
 
         IHttpDownloadFileResponse ok = Run(client.DownloadFile("/m", file).SendAsync());
@@ -176,7 +176,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
             Assert.Equal("good copy", File.ReadAllText(file));
         }
 
-        IHttpDownloadFileResponse unreachable = Run(new EngineHttpClient("http://127.0.0.1:" + LoopbackServer.FreePort()).DownloadFile("/m", file).SendAsync());
+        IHttpDownloadFileResponse unreachable = Run(new EngineHttpClient("http://127.0.0.1:" + LoopbackServer.FreePort(), time).DownloadFile("/m", file).SendAsync());
         Assert.Equal(0, unreachable.ResponseCode);
         Assert.Equal("good copy", File.ReadAllText(file));
         Assert.Equal(["manifest.json"], Directory.GetFiles(Path.GetDirectoryName(file)!).Select(Path.GetFileName));
@@ -188,7 +188,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
         string file = Path.Combine(host.DataFolder, "kept.bin");
         File.WriteAllText(file, "old copy");
         server.Answer(new Reply(200, "late", DelayMilliseconds: 3000));
-        var client = new EngineHttpClient(server.Endpoint);
+        var client = new EngineHttpClient(server.Endpoint, time);
         using var cancel = new CancellationTokenSource(300);
 
         Task<IHttpDownloadFileResponse> download = client.DownloadFile("/slow", file).SendAsync(cancel.Token);

@@ -1,10 +1,19 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Anvilory.Framework.Tests.Online.Http;
 
-/// <summary>A headless engine and a loopback server; <see cref="Run{T}"/> steps frames in real time until a send is done.</summary>
+/// <summary>
+/// A headless engine, a loopback server and a fake clock for the clients' waits; <see cref="Run{T}"/> steps frames,
+/// moving the clock on a step each frame, until a send is done.
+/// </summary>
 public abstract class HttpTestBase : IDisposable
 {
+    /// <summary>How far one pumped frame moves the fake clock.</summary>
+    private protected static readonly TimeSpan PumpStep = TimeSpan.FromMilliseconds(50);
+
     private protected readonly HeadlessHost host = HeadlessHost.Start();
     private protected readonly LoopbackServer server = new();
+    private protected readonly FakeTimeProvider time = new();
 
     public virtual void Dispose()
     {
@@ -18,7 +27,8 @@ public abstract class HttpTestBase : IDisposable
         while (!task.IsCompleted && DateTime.UtcNow < until)
         {
             host.Step();
-            Thread.Sleep(2);
+            time.Advance(PumpStep);
+            Thread.Sleep(1);
         }
 
         Assert.True(task.IsCompleted, "The send did not finish in time.");

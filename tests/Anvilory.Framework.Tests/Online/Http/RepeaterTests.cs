@@ -14,7 +14,7 @@ public sealed class RepeaterTests : HttpTestBase
     [Fact]
     public void DelaySchedulesOfBothPolicies()
     {
-        IHttpGetRequest request = new EngineHttpClient("http://127.0.0.1").Get("/m");
+        IHttpGetRequest request = new EngineHttpClient("http://127.0.0.1", time).Get("/m");
 
         Assert.Equal([1000, -1], Delays(request.AddUniformRepeater(), 2));
         Assert.Equal([-1], Delays(request.AddUniformRepeater().SetMaxAttempts(1), 1));
@@ -29,13 +29,14 @@ public sealed class RepeaterTests : HttpTestBase
     {
         using var log = new LogCapture();
         server.Answer(new Reply(503), new Reply(200, "ok"));
+        server.Clock = time;
 
-        IHttpGetResponse response = Run(new EngineHttpClient(server.Endpoint).Get("/m").AddUniformRepeater().SendAsync());
+        IHttpGetResponse response = Run(new EngineHttpClient(server.Endpoint, time).Get("/m").AddUniformRepeater().SendAsync());
 
         Assert.Equal(200, response.ResponseCode);
         Assert.Equal("ok", response.Body);
         Assert.Equal(2, server.Requests.Count);
-        Assert.InRange((server.Requests[1].At - server.Requests[0].At).TotalMilliseconds, 950, 3000);
+        Assert.InRange((server.Requests[1].At - server.Requests[0].At).TotalMilliseconds, 1000, 1000 + (3 * PumpStep.TotalMilliseconds));
         Assert.Contains("[BaseRepeater] Retry to perform operation in 1000 milliseconds.", log.Messages(LogLevel.Info));
     }
 
@@ -43,7 +44,7 @@ public sealed class RepeaterTests : HttpTestBase
     public void LastErrorIsReturnedWhenAttemptsRunOutAndEachSendStartsAfresh()
     {
         server.Answer(new Reply(500, "down"));
-        UniformRepeater<IHttpGetResponse> repeater = new EngineHttpClient(server.Endpoint).Get("/m").AddUniformRepeater().SetDelay(20).SetMaxAttempts(3);
+        UniformRepeater<IHttpGetResponse> repeater = new EngineHttpClient(server.Endpoint, time).Get("/m").AddUniformRepeater().SetDelay(20).SetMaxAttempts(3);
 
         IHttpGetResponse first = Run(repeater.SendAsync());
         IHttpGetResponse second = Run(repeater.SendAsync());

@@ -13,9 +13,9 @@ public sealed class TaskExtensionsTests : HttpTestBase
     {
         JavaRuntime.Reset();
         QoNetworkReachabilityPlugin.SetInternetReachability(NetworkReachability.NotReachable);
-        Task<IHttpGetResponse> send = new EngineHttpClient(server.Endpoint).Get("/m").AddInternetReachabilityWaiter().SendAsync();
+        Task<IHttpGetResponse> send = new EngineHttpClient(server.Endpoint, time).Get("/m").AddInternetReachabilityWaiter().SendAsync();
 
-        Pump(Task.Delay(1300));
+        Pump(Task.Delay(TimeSpan.FromMilliseconds(1300), time));
         Assert.False(send.IsCompleted);
         Assert.Empty(server.Requests);
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Anvilory.Framework.Online.Reachability;
 using Anvilory.Platform.Android;
 using Anvilory.Platform.Jni;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Anvilory.Framework.Tests.Online.Reachability;
 
@@ -113,19 +114,20 @@ public sealed class ReachabilityHandlerTests : IDisposable
     {
         var reported = new List<NetworkStatus>();
         Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        var editor = new ReachabilityEditor(reported.Add);
+        var time = new FakeTimeProvider();
+        var editor = new ReachabilityEditor(reported.Add, time);
 
         Assert.Equal(NetworkStatus.ReachableViaWiFi, editor.GetNetworkStatus());
+        time.Advance(TimeSpan.FromSeconds(ReachabilityEditorHandler.NetworkReachabilityCheckFrequency));
         host.RunFrames(2);
         Assert.Empty(reported);
 
         Application.InternetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        DateTime until = DateTime.UtcNow.AddSeconds(3);
-        while (reported.Count == 0 && DateTime.UtcNow < until)
-        {
-            host.Step();
-            Thread.Sleep(5);
-        }
+        time.Advance(TimeSpan.FromSeconds(ReachabilityEditorHandler.NetworkReachabilityCheckFrequency) / 2);
+        host.RunFrames(2);
+        Assert.Empty(reported);
+        time.Advance(TimeSpan.FromSeconds(ReachabilityEditorHandler.NetworkReachabilityCheckFrequency) / 2);
+        host.RunFrames(2);
 
         editor.Handler.StopChecking();
         Assert.Equal([NetworkStatus.ReachableViaWwan], reported);

@@ -14,7 +14,7 @@ public sealed class SamplingServiceTests : IDisposable
 
     private readonly HeadlessHost host = HeadlessHost.Start();
     private readonly RecordingAnalytics analytics = new();
-    private readonly FakeAbTestService abTest = new();
+    private readonly FakeAbTestService abTest = new(ready: true);
 
     public SamplingServiceTests()
     {
@@ -59,7 +59,7 @@ public sealed class SamplingServiceTests : IDisposable
         analytics.Events.Clear();
 
         Configure((Blocks, 100, ["e1"]), (Sends, 100, ["e2"]));
-        abTest.Sampling!.IsSamplingMigrationAllowed = true;
+        abTest.Data<ModulesSamplingAbTestData>()!.IsSamplingMigrationAllowed = true;
         SamplingService migrated = Start(out _);
         SamplingService later = Start(out _);
 
@@ -73,14 +73,14 @@ public sealed class SamplingServiceTests : IDisposable
     [Fact]
     public void MissingPartsFailOrWarnAndNothingIsBlocked()
     {
-        abTest.Ready = false;
+        abTest.IsReady = false;
         SamplingService notReady = Start(out InitializationStatus? warning);
         Assert.Equal(InitializationStatus.Warning, warning);
         Assert.False(notReady.IsBlockingEventsEnabledForModule(Blocks));
         Assert.Empty(notReady.FindBlockedEventsListForModule(Blocks));
 
-        abTest.Ready = true;
-        abTest.Sampling = null;
+        abTest.IsReady = true;
+        abTest.SetData<ModulesSamplingAbTestData>(null);
         Start(out InitializationStatus? noData);
         Assert.Equal(InitializationStatus.Warning, noData);
 
@@ -97,7 +97,7 @@ public sealed class SamplingServiceTests : IDisposable
             data.SamplingTestDataPerModule[module] = new SamplingAbTestData { SamplingDropPercent = percent, SamplingDropEvents = events };
         }
 
-        abTest.Sampling = data;
+        abTest.SetData(data);
     }
 
     private static SamplingService Start(out InitializationStatus? status)
@@ -107,33 +107,5 @@ public sealed class SamplingServiceTests : IDisposable
         service.InitializeService(Services.Container, () => { }, (_, s) => heard = s);
         status = heard;
         return service;
-    }
-
-    private sealed class FakeAbTestService : IAbTestService
-    {
-        public bool Ready { get; set; } = true;
-
-        public ModulesSamplingAbTestData? Sampling { get; set; }
-
-        public bool IsReady => Ready;
-
-        public Dictionary<Type, IAbTestData> TestsData { get; set; } = [];
-
-        public bool ShouldUseTestUrl { get; set; }
-
-        public IAbTestManifestModel? RemoteManifestModel => null;
-
-        public string CurrentGroupName => "hardcoded";
-
-        public string GetDefaultGroupName() => "hardcoded";
-
-        public T? GetTestData<T>()
-            where T : class => Sampling as T;
-
-        public IAbTestServiceData LoadServiceData() => throw new NotSupportedException();
-
-        public void SetManifest(IAbTestManifestModel model, string groupName, JObject groupData, string eTag) => throw new NotSupportedException();
-
-        public void ResetAbTestData() => throw new NotSupportedException();
     }
 }

@@ -12,13 +12,19 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
 {
     private static readonly DateTime serverTime = new(2024, 5, 1, 8, 30, 0, DateTimeKind.Utc);
 
-    private DateTime deviceUtc = serverTime.AddHours(3);
     private readonly CheckServerTimeService service;
 
     public CheckServerTimeServiceTests()
     {
+        DeviceUtc = serverTime.AddHours(3);
         ServerTimeSettings.Instance.serverUrl = server.Endpoint + "/v1/info/time?build=";
-        service = new CheckServerTimeService(() => deviceUtc);
+        service = new CheckServerTimeService(time);
+    }
+
+    private DateTime DeviceUtc
+    {
+        get => time.Now.UtcDateTime;
+        set => time.Now = new DateTimeOffset(value);
     }
 
     [Fact]
@@ -26,8 +32,8 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
     {
         server.Answer(new Reply(200, "\"2024-05-01T08:30:00.000Z\""));
 
-        Assert.Equal(deviceUtc, service.RealUtcTime);
-        Assert.Equal(deviceUtc, service.CheckedDate);
+        Assert.Equal(DeviceUtc, service.RealUtcTime);
+        Assert.Equal(DeviceUtc, service.CheckedDate);
         Pump(service.CheckServerTime(10));
 
         Received request = Assert.Single(server.Requests);
@@ -39,11 +45,11 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
         Assert.Equal(DateTimeKind.Utc, service.LastRealUtcTime.Kind);
 
         // The player moves the device clock back a day: the offset only follows at the next check.
-        deviceUtc = deviceUtc.AddDays(-1);
+        DeviceUtc = DeviceUtc.AddDays(-1);
         Assert.Equal(serverTime.AddDays(-1), service.RealUtcTime);
         Assert.Equal(serverTime, service.CheckedDate);
 
-        deviceUtc = deviceUtc.AddDays(2);
+        DeviceUtc = DeviceUtc.AddDays(2);
         Assert.Equal(serverTime.AddDays(1), service.CheckedDate);
     }
 
@@ -73,16 +79,16 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
         var stored = new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         service.LastRealUtcTime = stored;
         ServerTimeSettings.Instance.serverUrl = "http://127.0.0.1:" + LoopbackServer.FreePort() + "/v1/info/time?build=";
-        var unreachable = new CheckServerTimeService(() => deviceUtc);
+        var unreachable = new CheckServerTimeService(time);
 
         Pump(unreachable.CheckServerTime(10));
 
         Assert.Contains("Check time: network problem!", Log.Messages(LogLevel.Error));
         Assert.Equal(stored, unreachable.LastRealUtcTime);
-        Assert.Equal(deviceUtc, unreachable.RealUtcTime);
+        Assert.Equal(DeviceUtc, unreachable.RealUtcTime);
 
         // The stored time wins while the device clock is behind it.
-        deviceUtc = stored.AddDays(-10);
+        DeviceUtc = stored.AddDays(-10);
         Assert.Equal(stored, unreachable.CheckedDate);
     }
 
@@ -99,7 +105,7 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
         PumpUntil(() => service.CheatedTime == TimeSpan.FromHours(3), "the start-up check did not finish");
 
         // Back to the foreground: a new check measures the changed clock.
-        deviceUtc = serverTime.AddHours(5);
+        DeviceUtc = serverTime.AddHours(5);
         server.Answer(new Reply(200, "\"2024-05-01T08:30:00.000Z\""));
         QoActivityPlugin.RaiseVisibilityChanged(false);
         Settle();
@@ -109,7 +115,7 @@ public sealed class CheckServerTimeServiceTests : OnlineTestBase
         Assert.Equal(2, server.Requests.Count);
 
         // The network going away starts nothing; coming back on another thread starts a check on the main thread.
-        deviceUtc = serverTime.AddHours(7);
+        DeviceUtc = serverTime.AddHours(7);
         BridgeTestHost.OnWorker(() => ReachabilityHandler.Instance.SetNetworkStatus(NetworkStatus.NotReachable));
         Settle();
         Assert.Equal(2, server.Requests.Count);

@@ -14,7 +14,6 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
     private static readonly DateTime now = new(2025, 3, 10, 12, 0, 0, DateTimeKind.Local);
 
     private readonly InAppUpdateAbTestData abData = new();
-    private DateTime clock = now;
     private int completions;
 
     public InAppUpdateCheckerTests()
@@ -22,6 +21,13 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         InAppUpdateSettings.Instance.storeUrl = server.Endpoint;
         TargetSettings.Instance.androidSettings.applicationIdentifier = "com.anvilory.blades";
         TargetSettings.Instance.androidSettings.versionName = "1.2.0";
+        Clock = now;
+    }
+
+    private DateTime Clock
+    {
+        get => time.Now.LocalDateTime;
+        set => time.Now = new DateTimeOffset(value);
     }
 
     public enum Prompt
@@ -49,7 +55,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         abData.IsSoftUpdateEnabled = softEnabled;
         server.Answer(new Reply(200, StorePage(store)));
 
-        Prompt shown = Start(new InAppUpdateChecker(() => clock));
+        Prompt shown = Start(new InAppUpdateChecker(time));
 
         Assert.Equal(expected, shown);
         Assert.Equal(expected == Prompt.None ? 1 : 0, completions);
@@ -64,7 +70,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         abData.IsSoftUpdateEnabled = true;
         server.Answer(new Reply(200, StorePage("1.3.0")));
 
-        Assert.Equal(Prompt.Soft, Start(new InAppUpdateChecker(() => clock)));
+        Assert.Equal(Prompt.Soft, Start(new InAppUpdateChecker(time)));
         NativePopup popup = QoActivityPlugin.OpenPopup!;
         Assert.Equal((InAppUpdateChecker.HeaderText, InAppUpdateChecker.MessageText), (popup.Title, popup.Message));
         Assert.False(popup.IsCancelable);
@@ -78,10 +84,10 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         PumpUntil(() => completions == 1, "Remind later did not let start-up go on");
 
         // Six days and a bit later nothing shows; a whole week later it shows again.
-        clock = now.AddDays(6.9);
-        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(() => clock)));
-        clock = now.AddDays(7);
-        Assert.Equal(Prompt.Soft, Start(new InAppUpdateChecker(() => clock)));
+        Clock = now.AddDays(6.9);
+        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(time)));
+        Clock = now.AddDays(7);
+        Assert.Equal(Prompt.Soft, Start(new InAppUpdateChecker(time)));
     }
 
     [Fact]
@@ -91,7 +97,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         CustomPlayerPrefs.SetDateTime(InAppUpdateChecker.LastSoftUpdateDateKey, now.AddDays(30));
         server.Answer(new Reply(200, StorePage("1.3.0")));
 
-        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(() => clock)));
+        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(time)));
     }
 
     [Theory]
@@ -102,9 +108,9 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         abData.IsSoftUpdateEnabled = !forced;
         abData.ForcedUpdateVersion = forced ? "1.3.0" : null;
         server.Answer(new Reply(200, StorePage("1.3.0")));
-        Assert.Equal(forced ? Prompt.Forced : Prompt.Soft, Start(new InAppUpdateChecker(() => clock)));
+        Assert.Equal(forced ? Prompt.Forced : Prompt.Soft, Start(new InAppUpdateChecker(time)));
 
-        clock = now.AddHours(2);
+        Clock = now.AddHours(2);
         QoActivityPlugin.OpenPopup!.Press(NativePopupButton.Positive);
         PumpUntil(() => QoActivityPlugin.OpenPopup != null, "the prompt did not come back");
 
@@ -113,7 +119,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         Assert.Equal(0, completions);
         if (!forced)
         {
-            Assert.Equal(clock, CustomPlayerPrefs.GetDateTime(InAppUpdateChecker.LastSoftUpdateDateKey));
+            Assert.Equal(Clock, CustomPlayerPrefs.GetDateTime(InAppUpdateChecker.LastSoftUpdateDateKey));
         }
     }
 
@@ -123,12 +129,12 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         abData.IsSoftUpdateEnabled = true;
         abData.ForcedUpdateVersion = "9.0.0";
         Application.InternetReachability = NetworkReachability.NotReachable;
-        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(() => clock)));
+        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(time)));
         Assert.Empty(server.Requests);
 
         Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         server.Answer(new Reply(404, StorePage("9.0.0")));
-        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(() => clock)));
+        Assert.Equal(Prompt.None, Start(new InAppUpdateChecker(time)));
         Assert.Equal(2, completions);
     }
 
@@ -136,10 +142,10 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
     public void AbServiceThatIsNotReadyLeavesTheDefaults()
     {
         var container = new ServiceContainer();
-        container.CreateService<FakeAbTests>().SetImplementationInstance(new FakeAbTests(null, false)).BindTo<IAbTestService>().AsSingleton();
+        container.CreateService<FakeAbTestService>().SetImplementationInstance(new FakeAbTestService(false)).BindTo<IAbTestService>().AsSingleton();
         server.Answer(new Reply(200, StorePage("1.3.0")));
 
-        var checker = new InAppUpdateChecker(() => clock);
+        var checker = new InAppUpdateChecker(time);
         checker.InitializeService(container, () => completions++, (_, _) => Assert.Fail("no error"));
         PumpUntil(() => completions == 1, "start-up did not go on");
         Assert.Null(QoActivityPlugin.OpenPopup);
@@ -162,7 +168,7 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
     private Prompt Start(InAppUpdateChecker checker)
     {
         var container = new ServiceContainer();
-        container.CreateService<FakeAbTests>().SetImplementationInstance(new FakeAbTests(abData, true)).BindTo<IAbTestService>().AsSingleton();
+        container.CreateService<FakeAbTestService>().SetImplementationInstance(new FakeAbTestService(true, abData)).BindTo<IAbTestService>().AsSingleton();
         int before = completions;
         int popups = QoActivityPlugin.Popups.Count;
         checker.InitializeService(container, () => completions++, (_, _) => Assert.Fail("no error is reported"));
@@ -173,29 +179,5 @@ public sealed class InAppUpdateCheckerTests : OnlineTestBase
         }
 
         return checker.IsForcedUpdate ? Prompt.Forced : Prompt.Soft;
-    }
-
-    private sealed class FakeAbTests(InAppUpdateAbTestData? data, bool isReady) : IAbTestService
-    {
-        public bool IsReady => isReady;
-
-        public Dictionary<Type, IAbTestData> TestsData { get; set; } = [];
-
-        public bool ShouldUseTestUrl { get; set; }
-
-        public IAbTestManifestModel? RemoteManifestModel => null;
-
-        public string CurrentGroupName => string.Empty;
-
-        public string GetDefaultGroupName() => string.Empty;
-
-        public T? GetTestData<T>()
-            where T : class => isReady ? data as T : throw new InvalidOperationException("The service is not ready.");
-
-        public IAbTestServiceData LoadServiceData() => throw new NotSupportedException();
-
-        public void SetManifest(IAbTestManifestModel model, string groupName, JObject groupData, string eTag) => throw new NotSupportedException();
-
-        public void ResetAbTestData() => throw new NotSupportedException();
     }
 }

@@ -41,7 +41,7 @@ public sealed class QoIndependentSoundTests
     {
         using var host = HeadlessHost.Start();
         JavaRuntime.Reset();
-        using var capture = new Foundation.Util.LogCapture();
+        using var capture = new LogCapture();
 
         new QoIndependentSound().PlaySound("no_such_sound");
 

@@ -1,18 +1,11 @@
-using System.Collections.Specialized;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Anvilory.Framework.Tests.Online.Http;
+namespace Anvilory.TestSupport;
 
-/// <summary>A request as the server received it.</summary>
-internal sealed record Received(string Method, string RawUrl, NameValueCollection Headers, string Body, string? ContentType, DateTime At);
-
-/// <summary>What the server answers: status, body, headers, and a wait before answering.</summary>
-internal sealed record Reply(int Status, string Body = "", Dictionary<string, string>? Headers = null, int DelayMilliseconds = 0);
-
-/// <summary>An HTTP server on 127.0.0.1 only, on a free port, answering each request through <see cref="Handler"/>.</summary>
-internal sealed class LoopbackServer : IDisposable
+/// <summary>An HTTP server on 127.0.0.1 only, on a free port, answering each request through <see cref="Handler"/>. Stops on dispose.</summary>
+public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly List<Received> requests = [];
@@ -21,14 +14,21 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer()
     {
         Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        listener.Prefixes.Add(Prefix);
         listener.Start();
         _ = Task.Run(AcceptAsync);
     }
 
     public int Port { get; }
 
+    /// <summary>The server's address without a trailing "/".</summary>
     public string Endpoint => $"http://127.0.0.1:{Port}";
+
+    /// <summary>The server's address with a trailing "/".</summary>
+    public string Prefix => Endpoint + "/";
+
+    /// <summary>The clock that stamps <see cref="Received.At"/>; the system's by default.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Answers a request; by default 200 with an empty body.</summary>
     public Func<Received, Reply> Handler { get; set; } = _ => new Reply(200);
@@ -43,6 +43,8 @@ internal sealed class LoopbackServer : IDisposable
             }
         }
     }
+
+    public string Url(string path) => Prefix + path.TrimStart('/');
 
     /// <summary>Answers the given replies in turn, the last one from then on.</summary>
     public void Answer(params Reply[] replies)
@@ -96,7 +98,7 @@ internal sealed class LoopbackServer : IDisposable
                 body = await reader.ReadToEndAsync();
             }
 
-            var received = new Received(request.HttpMethod, request.RawUrl ?? string.Empty, request.Headers, body, request.ContentType, DateTime.UtcNow);
+            var received = new Received(request.HttpMethod, request.RawUrl ?? string.Empty, request.Headers, body, request.ContentType, Clock.GetUtcNow().UtcDateTime);
             lock (requests)
             {
                 requests.Add(received);
@@ -108,20 +110,34 @@ internal sealed class LoopbackServer : IDisposable
                 await Task.Delay(reply.DelayMilliseconds, stop.Token);
             }
 
-            context.Response.StatusCode = reply.Status;
+            HttpListenerResponse response = context.Response;
+            response.StatusCode = reply.Status;
+            if (reply.ContentType != null)
+            {
+                response.ContentType = reply.ContentType;
+            }
+
             foreach ((string name, string value) in reply.Headers ?? [])
             {
-                context.Response.Headers[name] = value;
+                response.Headers[name] = value;
             }
 
-            byte[] bytes = Encoding.UTF8.GetBytes(reply.Body);
+            byte[] bytes = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
             if (reply.Status != 304)
             {
-                context.Response.ContentLength64 = bytes.Length;
-                await context.Response.OutputStream.WriteAsync(bytes);
+                if (reply.Chunked)
+                {
+                    response.SendChunked = true;
+                }
+                else
+                {
+                    response.ContentLength64 = bytes.Length;
+                }
+
+                await response.OutputStream.WriteAsync(bytes);
             }
 
-            context.Response.Close();
+            response.Close();
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or OperationCanceledException or InvalidOperationException)
         {
