@@ -5,6 +5,8 @@ using Anvilory.Framework.Foundation.Util.DebugGui;
 using Anvilory.Platform.Android;
 using Anvilory.Desktop.Rendering;
 using Anvilory.Desktop.Samples;
+using Anvilory.Game;
+using Anvilory.Game.Content;
 using Raylib_cs;
 
 namespace Anvilory.Desktop;
@@ -12,49 +14,14 @@ namespace Anvilory.Desktop;
 /// <summary>The program: window, engine start-up, the frame loop and shutdown. Main thread only.</summary>
 internal static class DesktopApp
 {
-    /// <summary>Scene the game starts in when it is registered; the placeholder otherwise.</summary>
-    public const string GameSceneName = "Game";
+    /// <summary>Scene the program starts in unless <c>--scene</c> names another.</summary>
+    public const string GameSceneName = GameScene.Name;
 
     private const int DefaultFrameRate = 60;
 
     public static int Run(DesktopOptions options)
     {
-        try
-        {
-            Application.Configure(options.EngineArgs);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 2;
-        }
-
-        Log.SetLogFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-        {
-            if (e.ExceptionObject is Exception ex)
-            {
-                CrashReport.Write(ex);
-            }
-        };
-
-        try
-        {
-            return RunWindow(options);
-        }
-        catch (Exception e)
-        {
-            CrashReport.Write(e);
-            return 1;
-        }
-        finally
-        {
-            Log.SetLogFile(null);
-        }
-    }
-
-    private static int RunWindow(DesktopOptions options)
-    {
+        // Everything that can refuse the run does so before anything starts.
         InputScript? script = null;
         if (options.InputScriptPath != null)
         {
@@ -65,38 +32,67 @@ internal static class DesktopApp
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(e.Message);
-                return 2;
+                return ExitCodes.Usage;
             }
         }
 
-        RegisterScenes();
+        string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
+        if (DataFolder.Check(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
+        }
+
+        Log.SetLogFile(Path.Combine(dataFolder, "log.txt"));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+            {
+                CrashReport.Write(ex);
+            }
+        };
+
+        try
+        {
+            Screen.SetResolution(options.Width, options.Height);
+            Startup.Run(options.ToEngineOptions(GameInstall.Identity) with { DataFolder = dataFolder }, DesktopInstall.Layers);
+            string scene = options.Scene ?? GameSceneName;
+            if (!SceneManager.HasScene(scene))
+            {
+                Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
+                return ExitCodes.Usage;
+            }
+
+            return RunWindow(options, scene, script);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Write(e);
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            Log.SetLogFile(null);
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, string scene, InputScript? script)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (Application.VSyncCount > 0)
+        if (Application.VSyncCount > 0 && !options.FixedStep)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Application.ProductName);
+
+        // The game uses Escape as back and cancel: only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            EngineRuntime.Start(runLoadTimeHooks: true);
-
-            // Chosen after the load-time hooks, which register the game's own scenes.
-            string scene = options.Scene ?? (SceneManager.HasScene(GameSceneName) ? GameSceneName : PlaceholderScene.Name);
-            if (!SceneManager.HasScene(scene))
-            {
-                Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
-                return 2;
-            }
-
-            if (options.Seed is int seed)
-            {
-                EngineRandom.InitState(seed);
-            }
-
             using var audio = new RaylibAudioBackend();
             audio.Install();
             using var uiDrawer = new UiDrawer();
@@ -115,11 +111,16 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
+            if (Application.IsDebugBuild)
+            {
+                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
+                UaMenuKey.Install(fillWithGameGroups: scene == GameSceneName);
+            }
+
             RunLoop(options, renderer);
 
             Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
-            PlayerPrefs.Save();
-            return Application.ExitCode;
+            return FinalExitCode(PlayerPrefs.Save(), renderer.FailedScreenshots);
         }
         finally
         {
@@ -139,25 +140,53 @@ internal static class DesktopApp
                 break;
             }
 
-            if (Application.TargetFrameRate != appliedFrameRate)
+            // Fixed-step runs are unpaced: 0 lets raylib draw as fast as it can.
+            int frameRate = options.FixedStep ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+            if (frameRate != appliedFrameRate)
             {
-                appliedFrameRate = Application.TargetFrameRate;
-                Raylib.SetTargetFPS(appliedFrameRate > 0 ? appliedFrameRate : DefaultFrameRate);
+                appliedFrameRate = frameRate;
+                Raylib.SetTargetFPS(frameRate);
             }
 
             frame++;
             bool last = options.Frames is int n && frame >= n;
             if (last && options.ScreenshotPath != null)
             {
-                renderer.PendingScreenshot = options.ScreenshotPath;
+                renderer.RequestScreenshot(options.ScreenshotPath);
             }
 
-            EngineLoop.RunFrame(Raylib.GetFrameTime());
+            foreach ((int at, string path) in options.ScreenshotsAt)
+            {
+                if (at == frame)
+                {
+                    renderer.RequestScreenshot(path);
+                }
+            }
+
+            EngineLoop.RunFrame(options.FixedStep ? DesktopOptions.FixedStepSeconds : Raylib.GetFrameTime());
             if (last)
             {
                 Application.Quit(0);
             }
         }
+    }
+
+    // A run that lost progress or a screenshot must not look like a success to whoever started it.
+    private static int FinalExitCode(bool saved, int failedScreenshots)
+    {
+        if (!saved)
+        {
+            Console.Error.WriteLine($"Progress was not saved: {PlayerPrefs.FilePath} could not be written (see the log).");
+            return ExitCodes.ProgressNotSaved;
+        }
+
+        if (failedScreenshots > 0)
+        {
+            Console.Error.WriteLine($"{failedScreenshots} screenshot(s) could not be written (see the log).");
+            return ExitCodes.ScreenshotFailed;
+        }
+
+        return Application.ExitCode;
     }
 
     // Window state becomes engine state before input is read: size, focus, minimise.
@@ -175,12 +204,4 @@ internal static class DesktopApp
         input.Poll();
     }
 
-    private static void RegisterScenes()
-    {
-        PlaceholderScene.Register();
-        UiDemoScene.Register();
-        BladeDemoScene.Register();
-        EngineDemoScene.Register();
-        UaDemoScene.Register();
-    }
 }

@@ -5,16 +5,25 @@ namespace Anvilory.Desktop;
 /// <summary>The program's command line.</summary>
 internal sealed record DesktopOptions
 {
+    /// <summary>Game time of one frame under <c>--fixed-step</c>, in seconds.</summary>
+    public const float FixedStepSeconds = 1f / 60f;
+
+    public const string DataDirVariable = "ANVILORY_DATA_DIR";
+    public const string DebugVariable = "ANVILORY_DEBUG";
+
     public const string Usage = """
         Usage: Anvilory.Desktop [options]
           --scene NAME        start a named scene instead of the game
           --frames N          run N frames, then quit with exit code 0
           --screenshot PATH   write a PNG of the last frame before quitting
+          --screenshot-at FRAME PATH  write a PNG of frame FRAME (repeatable)
+          --fixed-step        every frame advances 1/60 s of game time, frames unpaced
           --data-dir DIR      folder for saves, logs and crash files
           --seed N            seed of the engine's random numbers
           --size WxH          window size in pixels (default 540x960)
           --debug             debug build behaviour (developer overlay and logs)
-          --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME")
+          --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME",
+                              "FRAMEA-FRAMEB drag X1 Y1 X2 Y2")
           --help              this text
         Keys: F4 (held) presses four touches at once.
         """;
@@ -27,6 +36,12 @@ internal sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Every frame advances exactly <see cref="FixedStepSeconds"/> of game time and frames are not paced.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Screenshots to write at given frames (1-based), in the order given.</summary>
+    public IReadOnlyList<(int Frame, string Path)> ScreenshotsAt { get; init; } = Array.Empty<(int, string)>();
+
     public string? InputScriptPath { get; init; }
 
     public int Width { get; init; } = 540;
@@ -35,20 +50,31 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Arguments the engine's application settings read (data folder, debug).</summary>
-    public IReadOnlyList<string> EngineArgs { get; init; } = Array.Empty<string>();
+    /// <summary>Folder for saves, the log and crash files; null for the platform's default.</summary>
+    public string? DataFolder { get; init; }
 
-    /// <summary>Parses the command line; bad input throws <see cref="ArgumentException"/> with a message for the user.</summary>
-    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    public bool Debug { get; init; }
+
+    /// <summary>What the engine's start receives.</summary>
+    public EngineOptions ToEngineOptions(AppIdentity identity) =>
+        new() { DataFolder = DataFolder, Debug = Debug, Seed = Seed, Identity = identity };
+
+    /// <summary>
+    /// Parses the command line, then the environment (<see cref="DataDirVariable"/>, <see cref="DebugVariable"/>) for
+    /// what the command line left open; bad input throws <see cref="ArgumentException"/> with a message for the user.
+    /// </summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var options = new DesktopOptions();
-        var engineArgs = new List<string>();
+        var screenshotsAt = new List<(int, string)>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count)
+                // "--data-dir --frames 30" forgot the folder: an option name is never taken as a value.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new ArgumentException($"{arg} needs a value.");
                 }
@@ -67,6 +93,13 @@ internal sealed record DesktopOptions
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(Value()) };
                     break;
+                case "--screenshot-at":
+                    int shotFrame = PositiveInt(arg, Value());
+                    screenshotsAt.Add((shotFrame, Path.GetFullPath(Value())));
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    break;
                 case "--seed":
                     string seed = Value();
                     options = options with
@@ -81,14 +114,13 @@ internal sealed record DesktopOptions
                     options = options with { Width = w, Height = h };
                     break;
                 case "--data-dir":
-                    engineArgs.Add(arg);
-                    engineArgs.Add(Path.GetFullPath(Value()));
+                    options = options with { DataFolder = Path.GetFullPath(Value()) };
                     break;
                 case "--input-script":
                     options = options with { InputScriptPath = Path.GetFullPath(Value()) };
                     break;
                 case "--debug":
-                    engineArgs.Add(arg);
+                    options = options with { Debug = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };
@@ -98,7 +130,12 @@ internal sealed record DesktopOptions
             }
         }
 
-        return options with { EngineArgs = engineArgs };
+        if (options.DataFolder == null && environment(DataDirVariable) is { Length: > 0 } dataDir)
+        {
+            options = options with { DataFolder = Path.GetFullPath(dataDir) };
+        }
+
+        return options with { Debug = options.Debug || environment(DebugVariable) == "1", ScreenshotsAt = screenshotsAt };
     }
 
     private static int PositiveInt(string option, string text)

@@ -20,6 +20,10 @@ internal static class SoundBank
         yield return ("success", Success());
         yield return ("fail", Fail());
         yield return ("music_loop", Music.Loop());
+        foreach ((string name, float[] samples) in Voices.All())
+        {
+            yield return (name, samples);
+        }
     }
 
     // Seamless 2 s whirr: every partial completes whole cycles in the loop, and the noise is wrapped.

@@ -2,6 +2,7 @@ using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
+using Anvilory.Game.Content.Polish;
 
 namespace Anvilory.Game.Content.Level;
 
@@ -92,7 +93,6 @@ public static class GrinderTemplates
         var wheel = new GameObject(WheelName);
         wheel.Transform.SetParent(meshRoot.Transform, false);
         wheel.Transform.LocalPosition = new Vector3(0f, -radius, WheelDepth);
-        wheel.AddComponent<GrinderWheelSpin>().DegreesPerSecond = spin;
 
         Disc(wheel.Transform, "Rim", radius, WheelThickness, 0f, Lit(Color.Lerp(faceColor, RimGlow, 0.65f), RimGlow * 0.35f));
         Disc(wheel.Transform, "Face", radius * FaceShare, WheelThickness * 1.08f, 0f, Lit(faceColor, faceColor * 0.1f));
@@ -120,6 +120,7 @@ public static class GrinderTemplates
 
         GrinderMotion motion = root.AddComponent<GrinderMotion>();
         motion.MeshRoot = meshRoot.Transform;
+        GrinderFeedbackParts.AddTo(root, wheel.Transform, wheel.Transform.Find("Rim")!.GetComponent<MeshRenderer>()!, radius * ProfileSpan, spin);
         root.AddComponent<GrinderContactSparks>().Sparks = BuildSparks(root.Transform);
         return root;
     }

@@ -1,6 +1,127 @@
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
+
 namespace Anvilory.Game.Core.Blade;
 
-/// <summary>Blinks the target outline while the grinder cuts into the blade; on the outline's front and back objects.</summary>
+/// <summary>
+/// Blinks the target outline between its colour and the alert colour for as long as the grinder cuts into it, and
+/// puts the colour back in the first late frame after. On the outline's front and back objects; main thread.
+/// </summary>
 public sealed class ShapeAlert : Behaviour
 {
+    private ILevelService? levelService;
+    private IUaService? uaService;
+    private Sequence? alertSequence;
+    private Color colorBackup;
+    private bool hasBackup;
+    private Renderer? alertRenderer;
+
+    /// <summary>True while the outline blinks.</summary>
+    public bool IsAlerting => alertSequence != null;
+
+    public Renderer? AlertRenderer => alertRenderer != null ? alertRenderer : alertRenderer = GetComponent<Renderer>();
+
+    private Material? Target => AlertRenderer != null ? AlertRenderer.Material : null;
+
+    /// <summary>The outline's own colour: the UA outline colour when one is set, else the colour it started with.</summary>
+    public Color GetStartColor() => uaService != null && uaService.Shape.TryGetUaShapeColor(out Color color) ? color : colorBackup;
+
+    /// <summary>Starts the blink over from the start colour.</summary>
+    public void RestartSequence()
+    {
+        KillSequence();
+        Material? material = Target;
+        if (material == null)
+        {
+            return;
+        }
+
+        ShapesData shapes = DataHub.Instance.Shapes;
+        Color start = GetStartColor();
+        float half = shapes.AlertDuration / 2f;
+        material.Color = start;
+        alertSequence = Tweening.Sequence()
+            .SetTarget(this)
+            .Append(Tweening.To(() => material.Color, c => material.Color = c, shapes.AlertColor, half))
+            .Append(Tweening.To(() => material.Color, c => material.Color = c, start, half))
+            .SetLoops(-1);
+    }
+
+    protected override void Awake()
+    {
+        ServicesHub hub = ServicesHub.Instance;
+        levelService = hub.LevelService;
+        uaService = hub.UaService;
+        uaService.Shape.OnUpdated += HandleShapeOverridesUpdated;
+    }
+
+    protected override void Start() => TakeBackup();
+
+    protected override void LateUpdate()
+    {
+        LevelController? level = levelService!.ActiveLevel;
+        if (level == null)
+        {
+            return;
+        }
+
+        TakeBackup();
+        MeshDeformerBehaviour? deformer = level.MeshDeformer;
+        bool cutting = deformer != null && level.Shape != null && level.Shape.Intersects(deformer);
+        if (alertSequence != null && !cutting)
+        {
+            KillSequence();
+            Material? material = Target;
+            if (material != null)
+            {
+                material.Color = GetStartColor();
+            }
+        }
+        else if (alertSequence == null && cutting)
+        {
+            RestartSequence();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        KillSequence();
+        if (uaService != null)
+        {
+            uaService.Shape.OnUpdated -= HandleShapeOverridesUpdated;
+        }
+    }
+
+    private void TakeBackup()
+    {
+        Material? material = Target;
+        if (!hasBackup && material != null)
+        {
+            colorBackup = material.Color;
+            hasBackup = true;
+        }
+    }
+
+    private void KillSequence()
+    {
+        Tweening.Kill(this);
+        alertSequence = null;
+    }
+
+    private void HandleShapeOverridesUpdated(IShape shape)
+    {
+        if (alertSequence != null)
+        {
+            RestartSequence();
+            return;
+        }
+
+        Material? material = Target;
+        if (material != null && hasBackup)
+        {
+            material.Color = shape.TryGetUaShapeColor(out Color color) ? color : colorBackup;
+        }
+    }
 }
