@@ -174,9 +174,10 @@ public static class GrinderTemplates
         return part;
     }
 
-    private static Material Lit(Color color, Color emission)
+    /// <summary>A lit material of the game's toy look: the colour, a soft white rim and an emission.</summary>
+    internal static Material Lit(Color color, Color emission)
     {
-        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Grinder part", Color = color };
+        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Lit part", Color = color };
         material.SetColor("_RimColor", new Color(1f, 1f, 1f, 0.35f));
         material.SetFloat("_RimPower", 2.5f);
         material.SetColor("_EmissionColor", emission with { A = 1f });
