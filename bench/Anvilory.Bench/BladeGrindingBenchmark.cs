@@ -94,7 +94,7 @@ public class BladeGrindingBenchmark
         generator.Rebuild();
     }
 
-    private static string FindContentRoot()
+    internal static string FindContentRoot()
     {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
