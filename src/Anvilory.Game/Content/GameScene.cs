@@ -4,6 +4,7 @@ using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
 
@@ -22,6 +23,9 @@ public static class GameScene
 
     private const float GameCameraFieldOfView = 40f;
     private const float GuiCameraDepth = 1f;
+    private const float SunIntensity = 0.85f;
+
+    private static readonly Vector3 SunDirection = new(0.55f, -0.45f, 0.7f);
     private const int LateGuiSortingOrder = 10;
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
@@ -50,6 +54,7 @@ public static class GameScene
         gameRoot.Transform.SetParent(managerObject.Transform, false);
 
         Camera gameCamera = CreateGameCamera(managerObject.Transform);
+        CreateSun(managerObject.Transform);
         Camera guiCamera = CreateGuiCamera(managerObject.Transform);
 
         EventSystem.EnsureExists();
@@ -77,6 +82,18 @@ public static class GameScene
         camera.FieldOfView = GameCameraFieldOfView;
         AttachBackground(camera, Resources.Load<CameraBackgroundInfo>(DefaultBackgroundPath));
         return camera;
+    }
+
+    // The key light, from the upper left in front; it turns with the grinder so the wheel keeps its lit side.
+    private static void CreateSun(Transform parent)
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.SetParent(parent, false);
+        sun.Transform.Rotation = Quat.LookRotation(SunDirection);
+        Light light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = SunIntensity;
+        sun.AddComponent<LightParenting>();
     }
 
     private static Camera CreateGuiCamera(Transform parent)

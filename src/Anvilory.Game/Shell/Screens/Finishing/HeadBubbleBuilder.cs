@@ -33,11 +33,11 @@ public static class HeadBubbleBuilder
         EmotionalHeads heads = head.AddComponent<EmotionalHeads>();
         heads.SkeletonGraphic = skeleton;
 
-        // Toasts pop up to the right of the head and above its right shoulder.
-        RectTransform right = ToastRoot(bubble.Transform, "ToastRoot_right", new Vector2(BubbleSize * 0.95f, BubbleSize * 0.1f));
-        RectTransform above = ToastRoot(bubble.Transform, "ToastRoot_above", new Vector2(BubbleSize * 0.6f, BubbleSize * 0.55f));
+        // Toasts pop up to the right of the head, level with it or a little below, clear of the sword bubble above.
+        RectTransform right = ToastRoot(bubble.Transform, "ToastRoot_right", new Vector2(BubbleSize * 0.95f, BubbleSize * 0.05f));
+        RectTransform lower = ToastRoot(bubble.Transform, "ToastRoot_lower", new Vector2(BubbleSize * 0.85f, -BubbleSize * 0.45f));
         DeformEmotionalHeadsController controller = bubble.AddComponent<DeformEmotionalHeadsController>();
-        controller.Configure(heads, [right, above]);
+        controller.Configure(heads, [right, lower]);
         return controller;
     }
 
