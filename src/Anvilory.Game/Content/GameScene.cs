@@ -68,6 +68,7 @@ public static class GameScene
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");
         loader.AddComponent<Image>().Color = LoaderColor;
 
+        UaScenePlacement.Place(managerObject, gameCamera, guiCamera, canvas.GetComponent<Canvas>()!, lateCanvas.GetComponent<Canvas>()!);
         manager.SetSceneObjects(gameRoot.Transform, guiRoot, lateGuiRoot, gameCamera, guiCamera, loader);
         managerObject.SetActive(true);
         return manager;

@@ -1,6 +1,7 @@
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Progress;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Screens.Finishing;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Widgets;
 
@@ -42,6 +43,9 @@ public static class GameScreenTemplate
 
     /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
     public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 30f + GrinderButtonSize / 2f));
+
+    /// <summary>The customer's head, under the sword bubble at the left edge.</summary>
+    public static readonly Vector2 HeadPosition = new(UiLook.SafeMargin + HeadBubbleBuilder.BubbleSize / 2f, BubblePosition.Y - BubbleSize / 2f - 40f - HeadBubbleBuilder.BubbleSize / 2f);
 
     public static Color TrackColor => new(29 / 255f, 42 / 255f, 74 / 255f, 0.14f);
 
@@ -116,6 +120,7 @@ public static class GameScreenTemplate
         StarsProgressBar bar = AddTopPanel(content);
         Image bubble = AddBubble(content);
         GrinderButtonDef[] grinders = AddGrinderButtons(content);
+        HeadBubbleBuilder.Add(content, HeadPosition);
         FadeOverlay overlay = ScreenBuilder.FadeOverlay(screen.Transform);
         screen.Configure(bar, bubble, overlay, grinders, UiLook.Primary, Color.White);
         return screen;
