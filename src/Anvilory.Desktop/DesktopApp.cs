@@ -26,7 +26,14 @@ internal static class DesktopApp
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            return 2;
+            return ExitCodes.Usage;
+        }
+
+        string dataFolder = Application.ConfiguredDataPath;
+        if (DataFolder.Check(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
         }
 
         Log.SetLogFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
@@ -45,7 +52,7 @@ internal static class DesktopApp
         catch (Exception e)
         {
             CrashReport.Write(e);
-            return 1;
+            return ExitCodes.Crashed;
         }
         finally
         {
@@ -65,20 +72,23 @@ internal static class DesktopApp
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(e.Message);
-                return 2;
+                return ExitCodes.Usage;
             }
         }
 
         RegisterScenes();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (Application.VSyncCount > 0)
+        if (Application.VSyncCount > 0 && !options.FixedStep)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Application.ProductName);
+
+        // The game uses Escape as back and cancel: only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -89,7 +99,7 @@ internal static class DesktopApp
             if (!SceneManager.HasScene(scene))
             {
                 Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
-                return 2;
+                return ExitCodes.Usage;
             }
 
             if (options.Seed is int seed)
@@ -115,11 +125,16 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
+            if (Application.IsDebugBuild)
+            {
+                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
+                UaMenuKey.Install(fillWithGameGroups: scene == GameSceneName);
+            }
+
             RunLoop(options, renderer);
 
             Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
-            PlayerPrefs.Save();
-            return Application.ExitCode;
+            return FinalExitCode(PlayerPrefs.Save(), renderer.FailedScreenshots);
         }
         finally
         {
@@ -139,25 +154,53 @@ internal static class DesktopApp
                 break;
             }
 
-            if (Application.TargetFrameRate != appliedFrameRate)
+            // Fixed-step runs are unpaced: 0 lets raylib draw as fast as it can.
+            int frameRate = options.FixedStep ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+            if (frameRate != appliedFrameRate)
             {
-                appliedFrameRate = Application.TargetFrameRate;
-                Raylib.SetTargetFPS(appliedFrameRate > 0 ? appliedFrameRate : DefaultFrameRate);
+                appliedFrameRate = frameRate;
+                Raylib.SetTargetFPS(frameRate);
             }
 
             frame++;
             bool last = options.Frames is int n && frame >= n;
             if (last && options.ScreenshotPath != null)
             {
-                renderer.PendingScreenshot = options.ScreenshotPath;
+                renderer.RequestScreenshot(options.ScreenshotPath);
             }
 
-            EngineLoop.RunFrame(Raylib.GetFrameTime());
+            foreach ((int at, string path) in options.ScreenshotsAt)
+            {
+                if (at == frame)
+                {
+                    renderer.RequestScreenshot(path);
+                }
+            }
+
+            EngineLoop.RunFrame(options.FixedStep ? DesktopOptions.FixedStepSeconds : Raylib.GetFrameTime());
             if (last)
             {
                 Application.Quit(0);
             }
         }
+    }
+
+    // A run that lost progress or a screenshot must not look like a success to whoever started it.
+    private static int FinalExitCode(bool saved, int failedScreenshots)
+    {
+        if (!saved)
+        {
+            Console.Error.WriteLine($"Progress was not saved: {PlayerPrefs.FilePath} could not be written (see the log).");
+            return ExitCodes.ProgressNotSaved;
+        }
+
+        if (failedScreenshots > 0)
+        {
+            Console.Error.WriteLine($"{failedScreenshots} screenshot(s) could not be written (see the log).");
+            return ExitCodes.ScreenshotFailed;
+        }
+
+        return Application.ExitCode;
     }
 
     // Window state becomes engine state before input is read: size, focus, minimise.

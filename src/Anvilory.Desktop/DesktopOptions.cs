@@ -5,16 +5,22 @@ namespace Anvilory.Desktop;
 /// <summary>The program's command line.</summary>
 internal sealed record DesktopOptions
 {
+    /// <summary>Game time of one frame under <c>--fixed-step</c>, in seconds.</summary>
+    public const float FixedStepSeconds = 1f / 60f;
+
     public const string Usage = """
         Usage: Anvilory.Desktop [options]
           --scene NAME        start a named scene instead of the game
           --frames N          run N frames, then quit with exit code 0
           --screenshot PATH   write a PNG of the last frame before quitting
+          --screenshot-at FRAME PATH  write a PNG of frame FRAME (repeatable)
+          --fixed-step        every frame advances 1/60 s of game time, frames unpaced
           --data-dir DIR      folder for saves, logs and crash files
           --seed N            seed of the engine's random numbers
           --size WxH          window size in pixels (default 540x960)
           --debug             debug build behaviour (developer overlay and logs)
-          --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME")
+          --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME",
+                              "FRAMEA-FRAMEB drag X1 Y1 X2 Y2")
           --help              this text
         Keys: F4 (held) presses four touches at once.
         """;
@@ -26,6 +32,12 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>Every frame advances exactly <see cref="FixedStepSeconds"/> of game time and frames are not paced.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Screenshots to write at given frames (1-based), in the order given.</summary>
+    public IReadOnlyList<(int Frame, string Path)> ScreenshotsAt { get; init; } = Array.Empty<(int, string)>();
 
     public string? InputScriptPath { get; init; }
 
@@ -43,12 +55,14 @@ internal sealed record DesktopOptions
     {
         var options = new DesktopOptions();
         var engineArgs = new List<string>();
+        var screenshotsAt = new List<(int, string)>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count)
+                // "--data-dir --frames 30" forgot the folder: an option name is never taken as a value.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new ArgumentException($"{arg} needs a value.");
                 }
@@ -66,6 +80,13 @@ internal sealed record DesktopOptions
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(Value()) };
+                    break;
+                case "--screenshot-at":
+                    int shotFrame = PositiveInt(arg, Value());
+                    screenshotsAt.Add((shotFrame, Path.GetFullPath(Value())));
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
                     break;
                 case "--seed":
                     string seed = Value();
@@ -98,7 +119,7 @@ internal sealed record DesktopOptions
             }
         }
 
-        return options with { EngineArgs = engineArgs };
+        return options with { EngineArgs = engineArgs, ScreenshotsAt = screenshotsAt };
     }
 
     private static int PositiveInt(string option, string text)

@@ -15,7 +15,10 @@ public static class DesktopProgram
     /// <summary>The program's assembly, built beside the tests in the same configuration.</summary>
     public static string AssemblyPath { get; } = Path.Combine(AppContext.BaseDirectory, "Anvilory.Desktop.dll");
 
-    public static Result Run(string display, params string[] args)
+    public static Result Run(string display, params string[] args) => Run(display, null, args);
+
+    /// <summary>Runs the program; <paramref name="whileRunning"/> is called once it has started, on the test's thread.</summary>
+    public static Result Run(string display, Action? whileRunning, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -41,6 +44,7 @@ public static class DesktopProgram
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(120_000))
         {
             process.Kill(entireProcessTree: true);

@@ -33,4 +33,25 @@ public sealed class UaDemoTests : IClassFixture<XvfbFixture>, IDisposable
         Color32 backdrop = image.GetPixel(270, 60);
         Assert.True(backdrop.R > 200 && backdrop.B > 120, $"backdrop pixel {backdrop}");
     }
+
+    [Fact]
+    public void Escape_at_the_keyboard_does_not_quit()
+    {
+        string shot = Path.Combine(dataDir, "escape.png");
+
+        // Paced at 60 frames a second, 240 frames leave time to reach the window; F1 then shows the keys arrive.
+        DesktopProgram.Result result = DesktopProgram.Run(
+            display.Display,
+            () =>
+            {
+                Thread.Sleep(1500);
+                XKeyboard.Press(display.Display, 400, 500, XKeyboard.Escape, XKeyboard.F1);
+            },
+            "--scene", "ua-demo", "--frames", "240", "--screenshot", shot, "--data-dir", dataDir);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.True(File.Exists(shot), "the program quit before its last frame");
+        Color32 tab = Texture2D.FromFile(shot)!.GetPixel(15, 915);
+        Assert.True(tab.R > 220 && tab.G > 150 && tab.B < 100, $"the key presses did not reach the window: tab pixel {tab}");
+    }
 }

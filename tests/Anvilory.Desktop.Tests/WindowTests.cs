@@ -40,6 +40,8 @@ public sealed class WindowTests : IClassFixture<XvfbFixture>, IDisposable
     [InlineData("--size", "12x12")]
     [InlineData("--bogus")]
     [InlineData("--scene", "no-such-scene")]
+    [InlineData("--data-dir", "--frames", "30")]
+    [InlineData("--screenshot", "--frames")]
     public void BadCommandLinesExitWithUsageErrors(params string[] args)
     {
         DesktopProgram.Result result = DesktopProgram.Run(display.Display, args.Append("--data-dir").Append(dataDir).ToArray());

@@ -9,10 +9,14 @@ namespace Anvilory.Desktop.Rendering;
 internal sealed class DesktopRenderer : IDisposable
 {
     private readonly List<Action> overlays = new();
+    private readonly List<string> pendingScreenshots = new();
     private readonly RaylibRenderer scene = new();
 
-    /// <summary>Path of a screenshot to write at the end of the next drawn frame; cleared once written.</summary>
-    public string? PendingScreenshot { get; set; }
+    /// <summary>Screenshots that could not be written so far.</summary>
+    public int FailedScreenshots { get; private set; }
+
+    /// <summary>Writes a screenshot of the next drawn frame to <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshots.Add(path);
 
     /// <summary>Adds something drawn over the scene (the UI), in order of adding.</summary>
     public void AddOverlay(Action draw) => overlays.Add(draw);
@@ -34,23 +38,35 @@ internal sealed class DesktopRenderer : IDisposable
         }
 
         // Screenshot of the finished back buffer, before it is presented.
-        if (PendingScreenshot is { } path)
+        foreach (string path in pendingScreenshots)
         {
-            PendingScreenshot = null;
-            SaveScreenshot(path);
+            if (!SaveScreenshot(path))
+            {
+                FailedScreenshots++;
+            }
         }
+
+        pendingScreenshots.Clear();
 
         Raylib.EndDrawing();
     }
 
     public void Dispose() => scene.Dispose();
 
-    private static void SaveScreenshot(string path)
+    private static bool SaveScreenshot(string path)
     {
-        string? dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir))
+        try
         {
-            Directory.CreateDirectory(dir);
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SCREENSHOT: could not write {path}: {e.Message}");
+            return false;
         }
 
         // raylib batches 2D draws until the frame ends; flush them so the read-back sees everything.
@@ -61,7 +77,10 @@ internal sealed class DesktopRenderer : IDisposable
             if (!Raylib.ExportImage(image, path))
             {
                 Log.Error($"SCREENSHOT: could not write {path}");
+                return false;
             }
+
+            return true;
         }
         finally
         {

@@ -58,9 +58,9 @@ public static class Log
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"LOG: cannot open log file {path}: {e.Message}");
+                Console.Error.WriteLine($"LOG: cannot open log file {path}: {e.Message}; logging to the console only");
             }
         }
     }
@@ -89,11 +89,39 @@ public static class Log
                     (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
                 }
 
-                file?.WriteLine(line);
+                WriteToFile(line);
             }
         }
 
         MessageLogged?.Invoke(entry);
+    }
+
+    // Called under the gate. A file that fails (a full disk) is dropped with one line; logging goes on without it.
+    private static void WriteToFile(string line)
+    {
+        if (file == null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            StreamWriter failed = file;
+            file = null;
+            Console.Error.WriteLine($"LOG: writing the log file failed ({e.Message}); logging to the console only");
+            try
+            {
+                failed.Dispose();
+            }
+            catch (IOException)
+            {
+                // Flushing the rest fails the same way; the file is dropped either way.
+            }
+        }
     }
 
     private static string Format(LogEntry entry)

@@ -64,12 +64,7 @@ public static class Application
     {
         get
         {
-            string path;
-            lock (gate)
-            {
-                path = persistentDataPath ??= DefaultDataPath();
-            }
-
+            string path = ConfiguredDataPath;
             Directory.CreateDirectory(path);
             return path;
         }
@@ -80,6 +75,18 @@ public static class Application
             lock (gate)
             {
                 persistentDataPath = Path.GetFullPath(value);
+            }
+        }
+    }
+
+    /// <summary>The path of <see cref="PersistentDataPath"/>, without creating the folder.</summary>
+    public static string ConfiguredDataPath
+    {
+        get
+        {
+            lock (gate)
+            {
+                return persistentDataPath ??= DefaultDataPath();
             }
         }
     }

@@ -8,10 +8,14 @@ namespace Anvilory.Framework.Tests.DevTools;
 
 public sealed class DevContentTests
 {
-    [Fact]
-    public void ExactlyFourTouchesOpenTheMenuOnceAndReleasingKeepsItOpen()
+    // The game plays with multi-touch off; the gesture counts the fingers on the screen all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ExactlyFourTouchesOpenTheMenuOnceAndReleasingKeepsItOpen(bool multiTouch)
     {
         using HeadlessHost host = UaMenuFixture.Start();
+        Input.MultiTouchEnabled = multiTouch;
         DevContent menu = DevContent.Instance;
         var events = new List<bool>();
         DevContent.OnActiveStateChanged += events.Add;

@@ -1,0 +1,26 @@
+namespace Anvilory.Desktop.Platform;
+
+/// <summary>Checks, before anything is started, that the data folder can hold saves and the log.</summary>
+internal static class DataFolder
+{
+    private const string ProbeName = ".write-probe";
+
+    /// <summary>Creates the folder and writes, reads back and deletes a small file in it.</summary>
+    /// <returns>Null when the folder is usable; otherwise why not, for one line to the user.</returns>
+    public static string? Check(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            string probe = Path.Combine(path, ProbeName + "-" + Environment.ProcessId);
+            File.WriteAllText(probe, "ok");
+            bool readBack = File.ReadAllText(probe) == "ok";
+            File.Delete(probe);
+            return readBack ? null : "a file written there did not read back";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Anvilory.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Unattended_options_are_read_in_order()
+    {
+        DesktopOptions options = DesktopOptions.Parse(
+            ["--fixed-step", "--screenshot-at", "10", "a.png", "--frames", "40", "--screenshot-at", "3", "b.png"]);
+
+        Assert.True(options.FixedStep);
+        Assert.Equal(40, options.Frames);
+        Assert.Equal(
+            new[] { (10, Path.GetFullPath("a.png")), (3, Path.GetFullPath("b.png")) },
+            options.ScreenshotsAt);
+    }
+
+    [Theory]
+    [InlineData("--screenshot-at", "0", "a.png")]
+    [InlineData("--screenshot-at", "10")]
+    [InlineData("--screenshot-at", "x", "a.png")]
+    [InlineData("--data-dir", "--frames", "30")]
+    [InlineData("--screenshot-at", "5", "--debug")]
+    public void Bad_values_are_refused(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+    }
+}
