@@ -2,7 +2,15 @@ using Anvilory.ContentTool;
 
 // Regenerates the blade pictures, shape assets, sword materials, camera backgrounds and collections.
 // Usage: dotnet run --project tools/Anvilory.ContentTool [-- <content/Resources folder>]
-// Or: -- --sheet <file.png> to draw every design on one picture for review.
+// Or: -- --sheet <file.png> to draw every design on one picture for review; -- --icons to write only the UI icons.
+if (args.Length == 1 && args[0] == "--icons")
+{
+    var iconFiles = new ContentFiles(FindResources());
+    IconContent.Write(iconFiles);
+    Console.WriteLine($"Wrote {iconFiles.Written} icons");
+    return;
+}
+
 if (args.Length == 2 && args[0] == "--sheet")
 {
     PreviewSheet.Write(args[1]);
@@ -15,6 +23,7 @@ ShapeContent.Write(files);
 MaterialContent.Write(files);
 CollectionContent.Write(files);
 DecalContent.Write(files);
+IconContent.Write(files);
 Console.WriteLine($"Wrote {files.Written} files under {root}");
 
 static string FindResources()

@@ -2,6 +2,8 @@ using Anvilory.Engine.UI;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Gui;
+using Anvilory.Game.Shell.Screens.Templates;
 
 namespace Anvilory.Game.Content;
 
@@ -28,6 +30,7 @@ public static class GameScene
         SceneManager.RegisterScene(Name, scene => Build(scene));
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        ScreenTemplates.Register();
     }
 
     /// <summary>Builds the scene's objects into the scene being loaded; returns the manager.</summary>
@@ -50,6 +53,9 @@ public static class GameScene
         GameObject canvas = CreateCanvas(managerObject.Transform, "Canvas", 0);
         Transform guiRoot = CreateStretched(canvas.Transform, "GuiRoot").Transform;
         GameObject lateCanvas = CreateCanvas(managerObject.Transform, "LateCanvas", LateGuiSortingOrder);
+
+        // Both canvases share one world; the GUI camera looks at it.
+        guiCamera.GameObject.AddComponent<GuiCanvasCamera>().Configure(canvas.GetComponent<Canvas>()!, guiCamera);
         Transform lateGuiRoot = CreateStretched(lateCanvas.Transform, "LateGuiRoot").Transform;
 
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");

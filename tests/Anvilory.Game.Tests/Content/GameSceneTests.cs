@@ -35,7 +35,7 @@ public sealed class GameSceneTests : IDisposable
             Assert.False(Input.MultiTouchEnabled);
             Assert.False(manager.LateGuiRoot!.Find("Loader")!.GameObject.ActiveSelf);
             Assert.Same(Camera.Main, manager.GameCamera);
-            var screen = Assert.IsType<BlankScreen>(Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>()));
+            ScreenBase screen = Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>());
             Assert.Equal(ScreenType.Menu, screen.ScreenType);
             Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
 

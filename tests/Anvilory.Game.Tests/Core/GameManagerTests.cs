@@ -53,7 +53,7 @@ public sealed class GameManagerTests : IDisposable
 
         Assert.Equal([$"will Menu->{state}", $"changed {state}"], events);
         Assert.Equal(state, manager.GameState);
-        Assert.Equal(screen, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+        Assert.Equal(screen, Assert.Single(ActiveScreens).ScreenType);
         run.Host.Step();
         Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>());
     }
@@ -78,7 +78,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(first == null && second == null);
         Assert.Same(manager.GameRoot, level.ActiveLevel!.GameObject.Transform.Parent);
         Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
-        Assert.Equal(ScreenType.Game, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+        Assert.Equal(ScreenType.Game, Assert.Single(ActiveScreens).ScreenType);
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>("lootboxType", () => manager.GiveAfterResultLootbox(LootboxType.None));
         manager.GiveAfterResultLootbox(LootboxType.Simple);
 
-        Assert.Equal(ScreenType.Reward, Assert.IsType<BlankScreen>(Assert.Single(ActiveScreens)).ScreenType);
+        Assert.Equal(ScreenType.Reward, Assert.Single(ActiveScreens).ScreenType);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 namespace Anvilory.Game.Shell.Screens;
 
-/// <summary>A screen that shows nothing, standing in for a screen type whose template is not built yet.</summary>
+/// <summary>An empty screen shown for a screen type whose template is not registered yet, so the state flow goes on.</summary>
 public sealed class BlankScreen : ScreenBase
 {
-    public ScreenType ScreenType { get; set; }
 }

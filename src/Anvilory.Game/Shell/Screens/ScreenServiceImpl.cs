@@ -1,71 +1,151 @@
+using Anvilory.Framework.UiKit.Managers;
 using Anvilory.Game.Core;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Screens;
 
 /// <summary>
-/// The screen service. For now a shown screen is a blank screen object under the GUI root: the screen templates do
-/// not exist yet. The newest screen is last; main thread.
+/// The screen service: screens from their templates under the game manager's GUI root, the game's own popups under its
+/// late GUI root. A new screen is created before the old ones are closed. Lists are oldest first; main thread.
 /// </summary>
 public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
 {
-    private readonly List<ScreenBase> activeScreens = [];
+    private readonly List<ScreenBase> currentScreens = [];
+    private readonly List<PopupBase> currentPopups = [];
 
     public IUaService UaService { get; } = uaService;
 
-    public bool IsShowingPopup => false;
+    /// <summary>True while one of the game's popups or a popup of the UI kit (the settings popup) is up.</summary>
+    public bool IsShowingPopup => HasLivePopup() || IsKitPopupShown();
 
-    /// <summary>The screens shown and not yet destroyed, oldest first.</summary>
-    public IReadOnlyList<ScreenBase> ActiveScreens => activeScreens;
+    /// <summary>The screens shown and not yet closed, oldest first.</summary>
+    public IReadOnlyList<ScreenBase> ActiveScreens => currentScreens;
 
-    // TODO: instantiate the type's screen template once the screens are built.
+    public IReadOnlyList<PopupBase> CurrentPopups => currentPopups;
+
+    /// <exception cref="KeyNotFoundException">The type has no screen (None); nothing is closed.</exception>
     public ScreenBase ShowScreen(ScreenType screenType, Predicate<ScreenBase>? destroyFilter)
     {
-        var screenObject = new GameObject("Screen_" + screenType);
-        GameManager? manager = GameManager.InstanceIfExist;
-        Transform? guiRoot = manager != null ? manager.GuiRoot : null;
-        if (guiRoot != null)
-        {
-            screenObject.Transform.SetParent(guiRoot, false);
-        }
-
-        BlankScreen screen = screenObject.AddComponent<BlankScreen>();
-        screen.ScreenType = screenType;
+        ScreenBase screen = InstantiateScreen(screenType);
+        screen.Initialize(screenType);
         return ShowScreen(screen, destroyFilter);
     }
 
-    /// <summary>Destroys the active screens the filter accepts (all without one), then makes the screen the newest.</summary>
+    /// <summary>Closes the shown screens the filter selects (all without one), then appends the screen.</summary>
     public ScreenBase ShowScreen(ScreenBase screen, Predicate<ScreenBase>? destroyFilter)
     {
         ArgumentNullException.ThrowIfNull(screen);
         DestroyActiveScreens(s => s != screen && (destroyFilter == null || destroyFilter(s)));
-        activeScreens.Remove(screen);
-        activeScreens.Add(screen);
+        currentScreens.Remove(screen);
+        currentScreens.Add(screen);
         return screen;
     }
 
-    /// <summary>Destroys the active screens the filter accepts (all without one), newest first.</summary>
+    /// <summary>Closes the shown screens the filter selects (all without one), newest first; the rest keep their order.</summary>
     public void DestroyActiveScreens(Predicate<ScreenBase>? destroyFilter)
     {
-        for (int i = activeScreens.Count - 1; i >= 0; i--)
+        for (int i = currentScreens.Count - 1; i >= 0; i--)
         {
-            ScreenBase screen = activeScreens[i];
+            ScreenBase screen = currentScreens[i];
             if (screen == null)
             {
-                activeScreens.RemoveAt(i);
+                currentScreens.RemoveAt(i);
             }
             else if (destroyFilter == null || destroyFilter(screen))
             {
-                activeScreens.RemoveAt(i);
-                EngineObject.Destroy(screen.GameObject);
+                currentScreens.RemoveAt(i);
+                screen.Close();
             }
         }
     }
 
-    public PopupBase ShowPopup(PopupType popupType) => throw new NotSupportedException($"The popup {popupType} has no template yet.");
+    /// <summary>The game screen's layout: the UA override, else the A/B record's value when it names a layout, else Default.</summary>
+    public GameScreenMode GetGameScreenMode()
+    {
+        if (UaService.Gui.TryGetUaGameScreenMode(out GameScreenMode uaMode) && uaMode is GameScreenMode.Default or GameScreenMode.BackwardForward)
+        {
+            return uaMode;
+        }
+
+        int? abMode = FrameworkServices.AbTestService.GetAbTestData()?.gameScreenType;
+        return abMode is (int)GameScreenMode.Default or (int)GameScreenMode.BackwardForward ? (GameScreenMode)abMode.Value : GameScreenMode.Default;
+    }
+
+    public string GetScreenPath(ScreenType screenType) => screenType == ScreenType.Game
+        ? Paths.Screens.GetGameScreenPath(GetGameScreenMode())
+        : Paths.Screens.GetScreenPath(screenType);
+
+    public PopupBase ShowPopup(PopupType popupType)
+    {
+        string path = Paths.Popups.Get(popupType);
+        GameObject template = Resources.Load<GameObject>(path) ?? throw new InvalidOperationException("No popup template at " + path + ".");
+        PopupBase prefab = template.GetComponent<PopupBase>() ?? throw new InvalidOperationException("The popup template " + path + " has no PopupBase.");
+        PopupBase popup = EngineObject.Instantiate(prefab, Root(manager => manager.LateGuiRoot));
+        currentPopups.Add(popup);
+        return popup;
+    }
 
     public void DestroyPopup(PopupBase popup)
     {
+        ArgumentNullException.ThrowIfNull(popup);
+        currentPopups.Remove(popup);
+        if (popup.IsAlive())
+        {
+            EngineObject.Destroy(popup.GameObject);
+        }
+    }
+
+    private ScreenBase InstantiateScreen(ScreenType screenType)
+    {
+        string path = GetScreenPath(screenType);
+        Transform? guiRoot = Root(manager => manager.GuiRoot);
+
+        // TODO: drop the stand-in once every screen type has its template.
+        if (!Resources.HasTemplate(path))
+        {
+            Log.Warning("GAME: no screen template at " + path + ", showing an empty screen");
+            var standIn = new GameObject("Screen_" + screenType, typeof(RectTransform));
+            standIn.Transform.SetParent(guiRoot, false);
+            return standIn.AddComponent<BlankScreen>();
+        }
+
+        GameObject template = Resources.Load<GameObject>(path)!;
+        ScreenBase prefab = template.GetComponent<ScreenBase>() ?? throw new InvalidOperationException("The screen template " + path + " has no ScreenBase.");
+        return EngineObject.Instantiate(prefab, guiRoot);
+    }
+
+    private bool HasLivePopup()
+    {
+        currentPopups.RemoveAll(p => !p.IsAlive());
+        return currentPopups.Count > 0;
+    }
+
+    private static bool IsKitPopupShown()
+    {
+        UiPopupManager? popups = FrameworkServices.GetService<IUiManager>()?.PopupManager;
+        if (popups == null)
+        {
+            return false;
+        }
+
+        foreach (var popup in popups.ActiveItems)
+        {
+            if (popup.IsAlive() && popup.GameObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Transform? Root(Func<GameManager, Transform?> pick)
+    {
+        GameManager? manager = GameManager.InstanceIfExist;
+        return manager != null ? pick(manager) : null;
     }
 }

@@ -8,6 +8,11 @@ internal static class ShellResets
     // Runs when the assembly loads, so no caller has to remember to connect the reset.
 #pragma warning disable CA2255
     [ModuleInitializer]
-    internal static void Register() => EngineRuntime.Resetting += ServicesHub.Reset;
+    internal static void Register()
+    {
+        EngineRuntime.Resetting += ServicesHub.Reset;
+        EngineRuntime.Resetting += Screens.PopupBase.ResetEvents;
+    }
+
 #pragma warning restore CA2255
 }

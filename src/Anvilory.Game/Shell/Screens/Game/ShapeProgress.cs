@@ -1,0 +1,78 @@
+using System.Globalization;
+using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Services;
+
+namespace Anvilory.Game.Shell.Screens.Game;
+
+/// <summary>The accuracy bar and label of the grinding, with one star shine per threshold reached. Main thread.</summary>
+public sealed class ShapeProgress : Behaviour
+{
+    public const string AccuracyFormat = "Accuracy: {0:P0}";
+
+    [SerializeField]
+    private ProgressBar? progressBar;
+
+    [SerializeField]
+    private Text? accuracyLabel;
+
+    [SerializeField]
+    private GameObject[] starShines = [];
+
+    private ILevelService? levelService;
+    private float progress;
+
+    public float Progress => progress;
+
+    /// <summary>The star shines' transforms in order; the result screen flies its stars from them.</summary>
+    public IReadOnlyList<Transform> GetStarRoots => [.. starShines.Select(s => s.Transform)];
+
+    /// <summary>Sets the parts of a widget built in code.</summary>
+    public void Configure(ProgressBar? bar, Text? label, params GameObject[] shines)
+    {
+        progressBar = bar;
+        accuracyLabel = label;
+        starShines = shines ?? [];
+    }
+
+    public void SetProgress(float value)
+    {
+        progress = value;
+        if (progressBar != null)
+        {
+            progressBar.Progress = value;
+        }
+
+        if (accuracyLabel != null)
+        {
+            accuracyLabel.Value = string.Format(CultureInfo.CurrentCulture, AccuracyFormat, value);
+        }
+
+        LevelController? level = Level.ActiveLevel;
+        int stars = level != null ? level.GetStarsCount() : 0;
+        for (int i = 0; i < starShines.Length; i++)
+        {
+            if (starShines[i] != null)
+            {
+                starShines[i].SetActive(i < stars);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        levelService = ServicesHub.Instance.LevelService;
+        SetProgress(0f);
+    }
+
+    protected override void Update()
+    {
+        float now = ScreenLevel.GetProgress(ScreenLevel.GetShape(Level));
+        if (now != progress)
+        {
+            SetProgress(now);
+        }
+    }
+
+    private ILevelService Level => levelService ??= ServicesHub.Instance.LevelService;
+}
