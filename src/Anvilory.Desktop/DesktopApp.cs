@@ -225,5 +225,6 @@ internal static class DesktopApp
         BladeDemoScene.Register();
         EngineDemoScene.Register();
         UaDemoScene.Register();
+        GradientDemoScene.Register();
     }
 }

@@ -12,8 +12,9 @@ internal static class MaterialContent
     public const string BackgroundRoot = "Data/Camera/Background/Data_Camera_Background_Info_";
     public const string SwordMaterialRoot = "Data/SwordMaterials/Data_SwordMaterial_";
 
-    // Soft vertical gradients, bottom colour first; "yellow" and "blue" also sit behind the chests.
-    private static readonly (string Name, string Bottom, string Middle, string Top)[] Backgrounds =
+    // Soft vertical gradients, deep at the top of the screen (key 0) to light at the bottom, like a sky; "yellow" and
+    // "blue" also sit behind the chests.
+    private static readonly (string Name, string Deep, string Middle, string Light)[] Backgrounds =
     [
         ("yellow", "#FFB347", "#FFD27A", "#FFF1C9"),
         ("blue", "#2F7BEA", "#5FB4FF", "#CDEBFF"),
@@ -55,15 +56,15 @@ internal static class MaterialContent
         files.Json(ShapeBorderMaterial, RenderMaterial("Anvilory/Transparent", "#FFFFFFE6"));
         files.Json(ShapeInsideMaterial, RenderMaterial("Anvilory/Transparent", "#FFFFFF38"));
 
-        foreach (var (name, bottom, middle, top) in Backgrounds)
+        foreach (var (name, deep, middle, light) in Backgrounds)
         {
             string perfect = MaterialsRoot + "Swords/Mat_Sword_perfect_" + name;
-            files.Json(perfect, RenderMaterial("Anvilory/Blade", top));
+            files.Json(perfect, RenderMaterial("Anvilory/Blade", light));
             files.Json(BackgroundRoot + name, new JObject
             {
                 ["gradient"] = new JObject
                 {
-                    ["colorKeys"] = new JArray(Key(bottom, 0f), Key(middle, 0.55f), Key(top, 1f)),
+                    ["colorKeys"] = new JArray(Key(deep, 0f), Key(middle, 0.55f), Key(light, 1f)),
                     ["alphaKeys"] = new JArray(new JObject { ["alpha"] = 1f, ["time"] = 0f }, new JObject { ["alpha"] = 1f, ["time"] = 1f }),
                 },
                 ["vfxName"] = name,

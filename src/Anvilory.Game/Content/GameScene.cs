@@ -1,6 +1,7 @@
 using Anvilory.Engine.UI;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Core;
+using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
@@ -87,34 +88,24 @@ public static class GameScene
         return camera;
     }
 
-    // A full-screen quad in the gradient background shader, drawn before the scene's objects.
+    // The backdrop: a soft vertical gradient, baked once per gradient and window size; levels swap the gradient.
     private static void AttachBackground(Camera camera, CameraBackgroundInfo? background)
     {
-        GradientColorKey[] keys = background?.Gradient.ColorKeys ?? [];
-        if (keys.Length < 2)
+        camera.BackgroundColor = LoaderColor;
+        GradientBackground gradient = camera.GameObject.AddComponent<GradientBackground>();
+        gradient.Reset();
+        gradient.GradientType = GradientType.Vertical;
+        gradient.UseBakedRenderTexture = true;
+        gradient.SetMaterials(
+            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background" },
+            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background (baked)" });
+        if (background == null)
         {
-            Log.Warning("GAME: camera background " + DefaultBackgroundPath + " has no gradient, using a plain colour");
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            camera.BackgroundColor = LoaderColor;
+            Log.Warning("GAME: camera background " + DefaultBackgroundPath + " is missing, using the default gradient");
             return;
         }
 
-        var quad = new Mesh { Name = "Background quad" };
-        quad.Vertices = [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)];
-        quad.Uv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
-        quad.Triangles = [0, 1, 2, 2, 3, 0];
-
-        var material = new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background" };
-        material.SetColorArray("_GradientColors", [.. keys.Select(k => k.Color)]);
-        material.SetFloatArray("_GradientTimes", [.. keys.Select(k => k.Time)]);
-        material.SetFloat("_GradientColorsSize", keys.Length);
-        material.EnableKeyword("VERTICAL_GRADIENT");
-
-        var buffer = new CommandBuffer { Name = "Camera background" };
-        buffer.DrawMesh(quad, Matrix4x4.Identity, material, 0, 0);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = keys[^1].Color;
-        camera.AddCommandBuffer(CameraEvent.AfterImageEffectsOpaque, buffer);
+        gradient.Gradient = background.Gradient;
     }
 
     private static GameObject CreateCanvas(Transform parent, string name, int sortingOrder)

@@ -9,6 +9,7 @@ using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.AbTests;
+using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Sounds;
 
@@ -86,8 +87,9 @@ public sealed partial class GameManager
         servicesHub!.SubscribeEvents();
 
         // They follow the state events from the moment they are added, so they see the first state.
-        // TODO: add the camera motion setter before the watcher, and the six interstitial presenters after it, once they exist.
+        // TODO: add the six interstitial presenters after the watcher, once they exist.
         AnalyticsGameStateSource.LevelStars = GetActiveLevelStars;
+        GameObject.AddComponent<CameraMotionSetter>();
         GameObject.AddComponent<AnalyticsGameStateWatcher>();
         SetGameState(GameStateType.Menu);
         if (loader != null)

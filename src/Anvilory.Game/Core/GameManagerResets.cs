@@ -1,12 +1,17 @@
 using System.Runtime.CompilerServices;
+using Anvilory.Game.Core.Cameras;
 
 namespace Anvilory.Game.Core;
 
-/// <summary>Drops the handlers of the game manager's static state events whenever the engine is reset.</summary>
+/// <summary>Drops the handlers of the game's static events (states, camera refresh) whenever the engine is reset.</summary>
 internal static class GameManagerResets
 {
 #pragma warning disable CA2255
     [ModuleInitializer]
-    internal static void Register() => EngineRuntime.Resetting += GameManager.ResetStateEvents;
+    internal static void Register()
+    {
+        EngineRuntime.Resetting += GameManager.ResetStateEvents;
+        EngineRuntime.Resetting += CameraMotionBase.ResetRefreshEvent;
+    }
 #pragma warning restore CA2255
 }

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Cameras;
+
 namespace Anvilory.Game.Core.Grinder;
 
 /// <summary>
@@ -30,6 +32,8 @@ public sealed class GrinderAppearance : Behaviour
             return;
         }
 
+        // The camera takes its grinding place first: the wheel flies in from the top of that view.
+        CameraMotionBase.TriggerRefresh(this);
         meshRoot.GameObject.SetActive(true);
         Vector3 home = meshRoot.LocalPosition;
         GameManager? manager = GameManager.InstanceIfExist;

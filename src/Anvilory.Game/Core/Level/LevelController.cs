@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Shell.Services;
@@ -82,7 +83,12 @@ public sealed partial class LevelController : Behaviour
         SwordMaterialAssetData material = selectedSwordData.GetMaterialAssetData(ServicesHub.Instance.PlayerDataService.SelectedSwordMaterial);
         CameraBackground = GetBackground([.. material.CameraBackgroundInfos]);
 
-        // TODO: hand CameraBackground to the game camera's gradient background once that component exists.
+        GameManager? manager = GameManager.InstanceIfExist;
+        GradientBackground? background = manager != null && manager.GameCamera != null ? manager.GameCamera.GetComponent<GradientBackground>() : null;
+        if (background != null)
+        {
+            background.SetBackground(CameraBackground);
+        }
     }
 
     /// <summary>
