@@ -1,6 +1,6 @@
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Ua;
+using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Core.Blade;
 
@@ -25,7 +25,6 @@ public sealed partial class MeshGenerator : Behaviour
     private Mesh? mesh;
     private GameObject? meshObject;
     private bool isDirty;
-    private UaMeshColors? uaColors;
 
     /// <summary>Breaks this blade when the grinder cuts through; disposed with the generator.</summary>
     public MeshSplitter? MeshSplitter { get; private set; }
@@ -102,7 +101,6 @@ public sealed partial class MeshGenerator : Behaviour
         renderer.Materials = [face, side];
         FaceMaterial = face;
 
-        uaColors = new UaMeshColors(face, side);
         GameObject.AddComponent<BrightnessController>().Initialize(face);
 
         // The copy shares mesh and materials: every deformation and tint shows on both halves.
@@ -113,6 +111,10 @@ public sealed partial class MeshGenerator : Behaviour
         mirrored.Transform.LocalPosition = meshTransform.LocalPosition + worldSize.Z * forward;
         mirrored.Transform.LocalRotation = meshTransform.LocalRotation;
         mirrored.Transform.LocalScale = new Vector3(1f, 1f, -1f);
+
+        // After the copy, so that one pair of appliers tints the materials both halves share.
+        meshObject.AddComponent<UaMeshFaceColor>();
+        meshObject.AddComponent<UaMeshSideColor>();
 
         MeshSplitter = new MeshSplitter();
     }
@@ -256,8 +258,6 @@ public sealed partial class MeshGenerator : Behaviour
 
     protected override void OnDestroy()
     {
-        uaColors?.Dispose();
-        uaColors = null;
         MeshSplitter?.Dispose();
         MeshSplitter = null;
     }
@@ -304,43 +304,5 @@ public sealed partial class MeshGenerator : Behaviour
         }
 
         return changed;
-    }
-
-    // Tints the blade with the UA face and side colours while they are set, following their updates.
-    private sealed class UaMeshColors : IDisposable
-    {
-        private readonly Material face;
-        private readonly Material side;
-        private readonly Color faceBackup;
-        private readonly Color sideBackup;
-        private readonly IColors? colors;
-
-        public UaMeshColors(Material face, Material side)
-        {
-            this.face = face;
-            this.side = side;
-            faceBackup = face.Color;
-            sideBackup = side.Color;
-            colors = DataHub.Instance.Tuning.UaService?.Colors;
-            if (colors != null)
-            {
-                Apply(colors);
-                colors.OnUpdated += Apply;
-            }
-        }
-
-        public void Dispose()
-        {
-            if (colors != null)
-            {
-                colors.OnUpdated -= Apply;
-            }
-        }
-
-        private void Apply(IColors sender)
-        {
-            face.Color = sender.TryGetUaMeshFaceColor(out Color f) ? f : faceBackup;
-            side.Color = sender.TryGetUaMeshSideColor(out Color s) ? s : sideBackup;
-        }
     }
 }

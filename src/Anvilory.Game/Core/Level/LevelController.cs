@@ -2,6 +2,7 @@ using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
+using Anvilory.Game.Core.Polishers;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 
@@ -20,6 +21,7 @@ public sealed partial class LevelController : Behaviour
     private const float PolisherStartGap = 0.1f;
 
     private bool isChangingGrinder;
+    private SharpenerBackgroundVfx? sharpenerBackgroundVfx;
 
     /// <summary>Kind of the current grinder.</summary>
     public GrinderType GrinderType { get; private set; }
@@ -44,6 +46,12 @@ public sealed partial class LevelController : Behaviour
 
     /// <summary>The sharpener's object, or null.</summary>
     public GameObject? SharpenerObject { get; private set; }
+
+    /// <summary>The sharpener's polisher, or null.</summary>
+    public Sharpener? Sharpener => SharpenerObject != null ? SharpenerObject.GetComponent<Sharpener>() : null;
+
+    /// <summary>How far the sharpening has come; made with the sharpener and kept until the level goes.</summary>
+    public SharpenProgress? SharpenProgress { get; private set; }
 
     /// <summary>The final polisher, or null.</summary>
     public GameObject? FinalPolisher { get; private set; }
@@ -138,8 +146,19 @@ public sealed partial class LevelController : Behaviour
         }
 
         SharpenerObject = CopyTool(Paths.Sharpener);
+        MeshGenerator mesh = RequireMesh();
+        SharpenProgress = new SharpenProgress(mesh, ShapeType);
+        SharpenerBackgroundVfx? background = mesh.GetComponent<SharpenerBackgroundVfx>();
+        if (background != null)
+        {
+            background.Invalidate();
+        }
+        else
+        {
+            background = mesh.GameObject.AddComponent<SharpenerBackgroundVfx>();
+        }
 
-        // TODO: make the sharpening progress and arm the sharpening background effect once the sharpener's parts exist.
+        sharpenerBackgroundVfx = background;
     }
 
     /// <summary>Destroys the sharpener's object when there is one.</summary>
@@ -174,6 +193,12 @@ public sealed partial class LevelController : Behaviour
         }
 
         FinalPolisher = null;
+        if (sharpenerBackgroundVfx != null)
+        {
+            sharpenerBackgroundVfx.Stop();
+        }
+
+        sharpenerBackgroundVfx = null;
     }
 
     /// <summary>Destroys the grinder and its running tweens, ending any swap.</summary>
@@ -200,6 +225,7 @@ public sealed partial class LevelController : Behaviour
         DisposeGrinder();
         DisposeSharpener();
         DisposeFinalPolisher();
+        SharpenProgress = null;
     }
 
     private MeshGenerator RequireMesh() => MeshGenerator != null ? MeshGenerator : throw new InvalidOperationException("The level is not initialized.");

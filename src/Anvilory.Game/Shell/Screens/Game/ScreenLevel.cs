@@ -29,6 +29,7 @@ public static class ScreenLevel
         return level != null ? level.GrinderType : GrinderType.None;
     }
 
+    /// <summary>The animated grinder swap of the active level; a swap already running ignores the request.</summary>
     public static void ChangeGrinderType(ILevelService levelService, GrinderType grinderType)
     {
         LevelController? level = levelService.ActiveLevel;
