@@ -31,6 +31,7 @@ public static class GameScene
         SceneManager.RegisterScene(Name, scene => Build(scene));
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        Cut.SliceableTemplates.Register();
         ScreenTemplates.Register();
     }
 
