@@ -28,6 +28,20 @@ public sealed class SliceableRulesTests
         Assert.False(obj.IsSliced);
     }
 
+    [Theory]
+    [InlineData(new[] { 1.2f, 1.5f, 1.0f }, new[] { 1.5f, 2.0f, 1.5f })]
+    [InlineData(new[] { -1f, -0.5f }, new[] { 0f, 0.5f })]
+    public void BarsLineUpAtTheTallestAndStagger(float[] heights, float[] expected)
+    {
+        using var host = HeadlessHost.Start();
+        Transform?[] canvases = [.. heights.Select((h, i) => { var go = new GameObject("Bar"); go.Transform.Position = new Vector3(i, h, 2f); return (Transform?)go.Transform; })];
+
+        SliceableRoot.LineUpCanvases(canvases);
+
+        Assert.Equal(expected, canvases.Select(c => c!.Position.Y));
+        Assert.Equal([.. heights.Select((_, i) => (float)i)], canvases.Select(c => c!.Position.X));
+    }
+
     [Fact]
     public void PartsMarkedNoHealthTakeNoShare()
     {
