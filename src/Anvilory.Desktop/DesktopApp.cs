@@ -225,6 +225,7 @@ internal static class DesktopApp
         BladeDemoScene.Register();
         EngineDemoScene.Register();
         UaDemoScene.Register();
+        CutDemoScene.Register();
         GradientDemoScene.Register();
     }
 }

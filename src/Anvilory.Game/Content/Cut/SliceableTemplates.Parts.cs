@@ -11,7 +11,7 @@ public static partial class SliceableTemplates
 {
     private static readonly Color BarTrack = new(0.11f, 0.16f, 0.29f, 0.85f);
     private static readonly Color BarFill = new(0.29f, 0.82f, 0.49f);
-    private static readonly Color FloorColor = new(0.93f, 0.86f, 0.74f);
+    private static readonly Color FloorColor = new(1f, 0.93f, 0.8f);
 
     private static GameObject NewObject(SliceableType type)
     {
