@@ -102,6 +102,11 @@ public sealed class FlyingMoneyVfx(ILevelService levelService, ICutService cutSe
 
         waitRoutine = null;
         Tweening.Kill(this);
+        DestroyCopies();
+    }
+
+    private void DestroyCopies()
+    {
         if (moneyCopy != null)
         {
             EngineObject.Destroy(moneyCopy.GameObject);
@@ -153,18 +158,7 @@ public sealed class FlyingMoneyVfx(ILevelService levelService, ICutService cutSe
         }
 
         waitRoutine = null;
-        if (moneyCopy != null)
-        {
-            EngineObject.Destroy(moneyCopy.GameObject);
-        }
-
-        if (forceFieldCopy != null)
-        {
-            EngineObject.Destroy(forceFieldCopy);
-        }
-
-        moneyCopy = null;
-        forceFieldCopy = null;
+        DestroyCopies();
         finishCallback?.Invoke(this);
     }
 }
