@@ -94,6 +94,7 @@ public static class CutEffectTemplates
         coins.ExternalForces.Enabled = true;
         coins.Main.PlayOnAwake = false;
         root.AddComponent<FlyingMoneyVfxSystemReference>().System = coins;
+        root.AddComponent<FlyingMoneyHoming>().System = coins;
         return root;
     }
 

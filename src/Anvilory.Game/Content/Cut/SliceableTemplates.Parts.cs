@@ -11,7 +11,7 @@ public static partial class SliceableTemplates
 {
     private static readonly Color BarTrack = new(0.11f, 0.16f, 0.29f, 0.85f);
     private static readonly Color BarFill = new(0.29f, 0.82f, 0.49f);
-    private static readonly Color FloorColor = new(1f, 0.93f, 0.8f);
+    private static readonly Color FloorColor = new(0.96f, 0.82f, 0.62f);
 
     private static GameObject NewObject(SliceableType type)
     {
@@ -111,6 +111,9 @@ public static partial class SliceableTemplates
         objects.Transform.SetParent(root.Transform, false);
         GameObject floor = Child(root.Transform, "Floor", PrimitiveType.Cube, new Vector3(0f, FloorY - 0.1f, 0f), new Vector3(14f, 0.2f, 3f), FloorColor);
         floor.AddComponent<BoxCollider>();
+
+        // Unlit: the light comes from the camera's side and leaves a lit floor's top grey.
+        floor.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.UnlitName)!) { Name = "Floor", Color = FloorColor };
         SliceableRoot row = root.AddComponent<SliceableRoot>();
         row.ObjectRoot = objects.Transform;
         row.FloorRoot = floor;
