@@ -111,6 +111,20 @@ public sealed class CutStageTests : IDisposable
     }
 
     [Fact]
+    public void DestroyingTheStageDuringTheSlowMotionLeavesTheTimeScaleAtOne()
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.RunSeconds(DataHub.Instance.SwordMotion.SpinToCutDuration + 0.1f);
+        ScreenLineRenderer.RaiseLineDrawn(SwipeStart, SwipeEnd);
+        Assert.True(run.Host.RunUntil(() => Time.TimeScale < 1f, 300));
+
+        EngineObject.Destroy(Movement);
+        run.Host.Step();
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void SwipesDuringTheSpinFlyWhenItEnds()
     {
         manager.SetGameState(GameStateType.Cut);
