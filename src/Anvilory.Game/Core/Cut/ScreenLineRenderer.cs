@@ -28,6 +28,8 @@ public sealed class ScreenLineRenderer : Behaviour
 
     public bool IsDrawing => lineRenderer != null && lineRenderer.Enabled;
 
+    internal static void ResetEvents() => OnLineDrawn = null;
+
     /// <summary>Raises the swipe event as a release would.</summary>
     public static void RaiseLineDrawn(Vector3 startViewport, Vector3 endViewport) => OnLineDrawn?.Invoke(startViewport, endViewport);
 

@@ -14,4 +14,6 @@ public sealed class SliceableHealthBarsRepository
     public void Add(SliceableHealthBar bar) => bars.Add(bar);
 
     public void Remove(SliceableHealthBar bar) => bars.Remove(bar);
+
+    public void Clear() => bars.Clear();
 }

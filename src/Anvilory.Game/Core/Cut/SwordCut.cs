@@ -54,6 +54,8 @@ public sealed class SwordCut : Behaviour
         }
     }
 
+    internal static void ResetEvents() => OnCutNumberChanged = null;
+
     /// <summary>A new strike id from the slicing counter.</summary>
     public void BeginNewSlice() => SliceId = SliceIds.Next();
 

@@ -12,6 +12,7 @@ internal static class ShellResets
     {
         EngineRuntime.Resetting += ServicesHub.Reset;
         EngineRuntime.Resetting += Screens.PopupBase.ResetEvents;
+        EngineRuntime.Resetting += Core.Cut.CutStatics.Reset;
     }
 
 #pragma warning restore CA2255
