@@ -34,7 +34,7 @@ public class GrindingFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BenchContent.FindContentRoot() });
         SceneManager.LoadScene(GameScene.Name);
         GameManager manager = GameManager.InstanceIfExist!;
         if (!host.RunUntil(() => manager.GameState == GameStateType.Menu, TimeSpan.FromSeconds(30)))

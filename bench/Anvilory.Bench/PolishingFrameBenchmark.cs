@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
@@ -32,7 +33,7 @@ public class PolishingFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BenchContent.FindContentRoot() });
         PolishContent.Register();
         ShapesData shapes = DataHub.Instance.Shapes;
         ShapeType largest = Enum.GetValues<ShapeType>()

@@ -57,6 +57,7 @@ public static class GameInstall
         FailEffectTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
+        Content.Cut.SliceableTemplates.Register();
 
         GameScene.Register();
     }

@@ -36,6 +36,16 @@ public sealed class ParticleSimulation
 
     public IReadOnlyList<Particle> Particles => particles;
 
+    /// <summary>Replaces the first live particles, as many as given (simulation space); the rest are kept.</summary>
+    public void SetParticles(ReadOnlySpan<Particle> from)
+    {
+        int n = Math.Min(from.Length, particles.Count);
+        for (int i = 0; i < n; i++)
+        {
+            particles[i] = from[i];
+        }
+    }
+
     public void Play()
     {
         if (IsPlaying && IsEmitting)

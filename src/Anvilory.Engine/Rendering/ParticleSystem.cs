@@ -99,6 +99,13 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits at once from the emitter's current pose, playing or not.</summary>
     public void Emit(int count) => Simulation.Emit(count, Transform.LocalToWorldMatrix);
 
+    /// <summary>Writes back the first <paramref name="count"/> particles of the array (simulation space), as read by <see cref="GetParticles"/>.</summary>
+    public void SetParticles(Particle[] from, int count)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        Simulation.SetParticles(from.AsSpan(0, Math.Clamp(count, 0, from.Length)));
+    }
+
     /// <summary>Copies live particles (simulation space) into the array; returns how many were copied.</summary>
     public int GetParticles(Particle[] into)
     {

@@ -7,5 +7,6 @@ internal static class ShellResets
     {
         EngineRuntime.Resetting += ServicesHub.Reset;
         EngineRuntime.Resetting += Screens.PopupBase.ResetEvents;
+        EngineRuntime.Resetting += Core.Cut.CutStatics.Reset;
     }
 }

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Anvilory.Game.Shell.Currency;
+
+namespace Anvilory.Desktop.Tests;
+
+/// <summary>The cut stage in the window: a level taken straight to Cut and three drags across its row.</summary>
+public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
+{
+    // Frames of the drags: the sword's entry spin is over by 200; each strike has a second and a half to land.
+    private const string Script = "200-212 drag 40 180 500 180\n300-312 drag 500 170 40 170\n400-412 drag 40 190 500 190\n";
+
+    private readonly XvfbFixture display;
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-cut-" + Guid.NewGuid().ToString("N"));
+
+    public CutDemoTests(XvfbFixture display)
+    {
+        this.display = display;
+        Directory.CreateDirectory(dataDir);
+    }
+
+    public void Dispose() => Directory.Delete(dataDir, true);
+
+    [Fact]
+    public void ThreeDragsThroughTheRowDrainItsBarReachTheResultAndPayTheWholeReward()
+    {
+        string script = Path.Combine(dataDir, "drags.txt");
+        File.WriteAllText(script, Script);
+        string before = Path.Combine(dataDir, "before.png");
+        string after = Path.Combine(dataDir, "after.png");
+        DesktopProgram.Result result = DesktopProgram.Run(
+            display.Display, "--scene", "cut-demo", "--fixed-step", "--frames", "700", "--input-script", script,
+            "--screenshot-at", "190", before, "--screenshot-at", "520", after, "--data-dir", dataDir);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("Set state - Cut", log, StringComparison.Ordinal);
+        Assert.True(log.Contains("Set state - Result", StringComparison.Ordinal) || log.Contains("Set state - MiniGameCut", StringComparison.Ordinal), log);
+        Assert.DoesNotContain(" at Anvilory.", log, StringComparison.Ordinal);
+
+        // The bar floats over the middle of the window's lower half before the strikes, and is gone after.
+        Assert.True(HasBarGreen(Texture2D.FromFile(before)!), "no health bar before the cuts");
+        Assert.False(HasBarGreen(Texture2D.FromFile(after)!), "the health bar stayed after the row was cleared");
+
+        Assert.Equal(FirstGroupMaxReward(), StoredMoney());
+    }
+
+    // The bar's green fill anywhere in the centre column between a tenth and a half of the height.
+    private static bool HasBarGreen(Texture2D image)
+    {
+        int x = image.Width / 2;
+        for (int y = image.Height / 10; y < image.Height / 2; y++)
+        {
+            Color32 c = image.GetPixel(x, y);
+            if (c.G > 160 && c.G > c.R + 60 && c.G > c.B + 30)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A fresh player is on level 0: the first opening group, base reward plus every strike reward.
+    private static int FirstGroupMaxReward()
+    {
+        using JsonDocument data = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Data", "Sliceable", "Data_Sliceable.json")));
+        JsonElement first = data.RootElement.GetProperty("linearProgress")[0];
+        return first.GetProperty("baseReward").GetInt32() + first.GetProperty("strikeReward").EnumerateArray().Sum(e => e.GetInt32());
+    }
+
+    private int StoredMoney()
+    {
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+        JsonElement entry = prefs.RootElement.GetProperty("values").EnumerateArray().Single(e => e.GetProperty("key").GetString() == "money_amount");
+        int stored = entry.GetProperty("value").GetInt32();
+        return new Skip32IntCipher(Convert.FromHexString(CurrencySettings.DefaultMoneyCipherKey)).Decrypt(stored);
+    }
+}
