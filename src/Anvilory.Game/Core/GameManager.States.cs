@@ -97,7 +97,7 @@ public sealed partial class GameManager
                 Show(ScreenType.Cut);
                 return state;
             case GameStateType.Result:
-                // TODO: count the level for the mini game once the mini game exists.
+                cut.MiniGameCut.LevelCompleted();
                 if (active != null)
                 {
                     active.DisposeSharpener();

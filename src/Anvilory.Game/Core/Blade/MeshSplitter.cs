@@ -1,3 +1,4 @@
+using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
@@ -149,7 +150,10 @@ public sealed class MeshSplitter : IDisposable
             manager.SetGameState(GameStateType.Fail);
         }
 
-        // TODO: start the sword's finish sequence on the sword root once the sword's flight exists.
+        if (level != null && level.SwordRoot != null)
+        {
+            SwordMovement.RunFinishSequence(level.SwordRoot.Transform, this);
+        }
     }
 
     private static void PlayLose()

@@ -1,8 +1,19 @@
+using Anvilory.Engine.Slicing;
+
 namespace Anvilory.Game.Core.Cut;
 
-/// <summary>The blade's cutting component in the cut stage, on the blade's mesh object with its trigger box. Main thread.</summary>
+/// <summary>
+/// The blade's cutting component in the cut stage, on the blade's mesh object with its trigger box: the cutting line,
+/// the last frame's motion, the current strike's slice id and the damage it still carries. Main thread.
+/// </summary>
 public sealed class SwordCut : Behaviour
 {
+    // The cutting line in the blade's local space: from its heel up along its length.
+    [SerializeField] private Vector3 origin = new(0f, -1f, 0f);
+    [SerializeField] private Vector3 direction = new(0f, 1f, 0f);
+
+    private Vector3 prevPos;
+    private Vector3 pos;
     private int cutNumber;
 
     /// <summary>Raised with the new value whenever <see cref="CutNumber"/> is set.</summary>
@@ -19,5 +30,49 @@ public sealed class SwordCut : Behaviour
         }
     }
 
+    /// <summary>The current strike's id; 0 before the first strike, like every untouched part.</summary>
+    public int SliceId { get; set; }
+
+    /// <summary>Damage the sword still carries in the current strike.</summary>
+    public int Damage { get; set; }
+
     public Collider? SwordCollider => GetComponent<Collider>();
+
+    /// <summary>World point of the cutting line's origin.</summary>
+    public Vector3 Origin => Transform.TransformPoint(origin);
+
+    /// <summary>World direction of the cutting line; zero when the local direction is degenerate.</summary>
+    public Vector3 BladeDirection => direction.Length() <= 1e-5f ? Vector3.Zero : Vector3.Transform(Vector3.Normalize(direction), Transform.Rotation);
+
+    /// <summary>Direction of the last frame's motion; zero when the sword stood still.</summary>
+    public Vector3 MoveDirection
+    {
+        get
+        {
+            Vector3 d = pos - prevPos;
+            return d.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(d);
+        }
+    }
+
+    /// <summary>A new strike id from the slicing counter.</summary>
+    public void BeginNewSlice() => SliceId = SliceIds.Next();
+
+    /// <summary>Sets the motion directly; the frame tracking overwrites it on the next frame.</summary>
+    public void SetMotion(Vector3 previous, Vector3 current)
+    {
+        prevPos = previous;
+        pos = current;
+    }
+
+    protected override void Awake()
+    {
+        pos = Transform.Position;
+        prevPos = pos;
+    }
+
+    protected override void Update()
+    {
+        prevPos = pos;
+        pos = Transform.Position;
+    }
 }

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Shell.Cut;
 using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Tracking;
@@ -152,7 +154,13 @@ public sealed class AnalyticsTests : IDisposable
 
     private sealed class FakeCutService : ICutService
     {
+        public SliceableRoot? SliceableRoot => null;
+
         public SliceableGroup? SliceableGroup { get; set; }
+
+        public SwordCut? SwordCut => null;
+
+        public MiniGameCut MiniGameCut => throw new NotSupportedException("The analytics fake has no mini game.");
 
         public int CutsRemaining { get; set; }
 

@@ -12,6 +12,7 @@ public static class ScreenTemplates
         Resources.RegisterTemplate(Paths.Screens.GetGameScreenPath(GameScreenMode.Default), GameScreenTemplate.BuildDefault);
         Resources.RegisterTemplate(Paths.Screens.GetGameScreenPath(GameScreenMode.BackwardForward), GameScreenTemplate.BuildBackwardForward);
         Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Fail), FailScreenTemplate.Build);
+        Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Cut), CutScreenTemplate.Build);
         Resources.RegisterTemplate(Paths.ProgressStar, GameScreenTemplate.BuildProgressStar);
     }
 }

@@ -1,0 +1,17 @@
+namespace Anvilory.Game.Shell.Rewards;
+
+/// <summary>On the money counter that money flights fly to; the enabled one is <see cref="Instance"/>.</summary>
+public sealed class FlyingMoneyVfxCounterInstance : Behaviour
+{
+    public static FlyingMoneyVfxCounterInstance? Instance { get; set; }
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}
