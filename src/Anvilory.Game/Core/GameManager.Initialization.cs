@@ -92,10 +92,15 @@ public sealed partial class GameManager
         servicesHub!.SubscribeEvents();
 
         // They follow the state events from the moment they are added, so they see the first state.
-        // TODO: add the six interstitial presenters after the watcher, once they exist.
         AnalyticsGameStateSource.LevelStars = GetActiveLevelStars;
         GameObject.AddComponent<CameraMotionSetter>();
         GameObject.AddComponent<AnalyticsGameStateWatcher>();
+        GameObject.AddComponent<InterstitialOnFlipPresenter>();
+        GameObject.AddComponent<InterstitialAfterBackgroundPresenter>();
+        GameObject.AddComponent<InterstitialAfterGameStatePresenter>();
+        GameObject.AddComponent<InterstitialOnOpenSettingsPresenter>();
+        GameObject.AddComponent<InterstitialBeforeGameStatePresenter>();
+        GameObject.AddComponent<InterstitialOnCloseSettingsPresenter>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
         {
