@@ -33,7 +33,7 @@ public class BladeGrindingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BenchContent.FindContentRoot() });
         ShapesData shapes = DataHub.Instance.Shapes;
         Largest = Enum.GetValues<ShapeType>()
             .Where(s => s != ShapeType.None)
@@ -93,19 +93,5 @@ public class BladeGrindingBenchmark
         int row = step++ % front.YCount;
         front.SetXLocal(front.GetVertexIndex(front.XCount - 1, row), blade.XMax - (step % 2 == 0 ? 0.01f : 0.02f));
         generator.Rebuild();
-    }
-
-    private static string FindContentRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Resources", "Data")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
     }
 }

@@ -26,6 +26,7 @@ internal static class DesktopInstall
         BladeDemoScene.Register();
         EngineDemoScene.Register();
         UaDemoScene.Register();
+        CutDemoScene.Register();
         GradientDemoScene.Register();
     }
 }

@@ -55,6 +55,7 @@ public static class GameInstall
         UaCrossTemplate.Register();
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        Content.Cut.SliceableTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
 

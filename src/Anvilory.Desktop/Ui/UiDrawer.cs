@@ -15,7 +15,7 @@ namespace Anvilory.Desktop.Ui;
 /// Call <see cref="Draw"/> between BeginDrawing and EndDrawing after the scene; main thread only. Installs itself as
 /// the text measurer so layout uses the real glyph widths, and feeds typed characters to the focused input field.
 /// </summary>
-internal sealed class UiDrawer : IDisposable
+internal sealed partial class UiDrawer : IDisposable
 {
     /// <summary>Glyph size the fonts are rasterised at; drawn sizes scale from it.</summary>
     public const int FontBaseSize = 64;
@@ -42,6 +42,7 @@ internal sealed class UiDrawer : IDisposable
         PumpTextInput();
         UiRenderList list = UiRenderList.Build();
         int screenHeight = Raylib.GetScreenHeight();
+        DrawWorldCanvases(list, screenHeight);
         Rect? scissor = null;
         foreach (UiCanvasBatch batch in list.Canvases)
         {

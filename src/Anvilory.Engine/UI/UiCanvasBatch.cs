@@ -16,6 +16,12 @@ public sealed class UiCanvasBatch
 
     public List<UiDrawItem> Items { get; } = new();
 
+    /// <summary>For a world-space canvas: from the batch's pixel space (origin at the canvas rect's bottom-left) to world.</summary>
+    public Matrix4x4 CanvasToWorld { get; internal set; } = Matrix4x4.Identity;
+
+    /// <summary>Camera-space depth of the canvas's centre, for sorting world-space canvases with transparent objects.</summary>
+    public float Depth { get; internal set; }
+
     /// <summary>Vertices of triangle items, three per triangle.</summary>
     public List<UiVertex> Vertices { get; } = new();
 

@@ -12,6 +12,12 @@ public sealed class UiRenderList
 
     public List<UiCanvasBatch> Canvases { get; } = new();
 
+    /// <summary>
+    /// World-space canvases, far to near from the main camera: their items are in the canvas's own pixels, placed in
+    /// the world by <see cref="UiCanvasBatch.CanvasToWorld"/>; the backend draws them with the scene's transparent objects.
+    /// </summary>
+    public List<UiCanvasBatch> WorldCanvases { get; } = new();
+
     public int ItemCount => Canvases.Sum(c => c.Items.Count);
 
     /// <summary>Lays out every canvas and gathers the draw items (the returned list is reused by the next call).</summary>

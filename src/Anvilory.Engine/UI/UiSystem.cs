@@ -49,6 +49,7 @@ internal static class UiSystem
         Canvas.PruneDead();
         targets.Clear();
         renderList.Canvases.Clear();
+        renderList.WorldCanvases.Clear();
         batchesUsed = 0;
         foreach (Canvas canvas in Canvas.EnabledCanvases.ToArray())
         {
@@ -76,6 +77,7 @@ internal static class UiSystem
             Walk(root, NewBatch(canvas, canvas), canvas, toCanvas, baseOffset, canvas.ScaleFactor, 1f, true, null);
         }
 
+        GatherWorldSpace();
         renderList.Canvases.Sort(CompareBatches);
 
         // Targets were gathered per batch; order them by the batches' final drawing order.
@@ -153,6 +155,31 @@ internal static class UiSystem
         }
     }
 
+    // World-space canvases keep their own size and pixels; they take no pointer events.
+    private static void GatherWorldSpace()
+    {
+        Camera? camera = Camera.Main;
+        foreach (Canvas canvas in Canvas.EnabledCanvases.ToArray())
+        {
+            if (!canvas.IsRootCanvas || canvas.RenderMode != RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
+            RectTransform root = canvas.RectTransform;
+            LayoutSubtree(root);
+            Vector2 baseOffset = root.Pivot * root.Size;
+            UiCanvasBatch batch = NewBatch(canvas, canvas);
+            batch.ScaleFactor = 1f;
+            batch.CanvasToWorld = Matrix4x4.CreateTranslation(new Vector3(-baseOffset, 0f)) * root.LocalToWorldMatrix;
+            Vector3 centre = Vector3.Transform(new Vector3(root.Size / 2f, 0f), batch.CanvasToWorld);
+            batch.Depth = camera != null ? Vector3.Transform(centre, camera.WorldToCameraMatrix).Z : 0f;
+            Walk(root, batch, canvas, root.WorldToLocalMatrix, baseOffset, 1f, 1f, false, null);
+        }
+
+        renderList.WorldCanvases.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+    }
+
     private static UiCanvasBatch NewBatch(Canvas canvas, Canvas root)
     {
         UiCanvasBatch batch;
@@ -174,7 +201,8 @@ internal static class UiSystem
         batch.SortingOrder = canvas.SortingOrder;
         batch.ScaleFactor = root.ScaleFactor;
         batch.RenderModeRank = root.RenderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
-        renderList.Canvases.Add(batch);
+        batch.CanvasToWorld = Matrix4x4.Identity;
+        (root.RenderMode == RenderMode.WorldSpace ? renderList.WorldCanvases : renderList.Canvases).Add(batch);
         return batch;
     }
 

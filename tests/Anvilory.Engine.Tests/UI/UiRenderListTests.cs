@@ -32,6 +32,29 @@ public sealed class UiRenderListTests : IDisposable
     }
 
     [Fact]
+    public void WorldSpaceCanvasesAreListedApartInTheirOwnPixelsFarToNear()
+    {
+        var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        Canvas near = WorldCanvas("near", new Vector3(1f, 2f, 4f));
+        Canvas far = WorldCanvas("far", new Vector3(-1f, 0f, 9f));
+        Image bar = UiFixture.Graphic<Image>(near.Transform, "bar", new Vector2(50f, 10f), new(100f, 20f));
+        UiFixture.Graphic<Image>(far.Transform, "bar", new Vector2(50f, 10f), new(100f, 20f));
+
+        UiRenderList list = UiRenderList.Build();
+
+        Assert.Empty(list.Canvases);
+        Assert.Equal(new[] { "far", "near" }, list.WorldCanvases.Select(c => c.Canvas.Name));
+        UiCanvasBatch batch = list.WorldCanvases[1];
+        UiDrawItem item = Assert.Single(batch.Items);
+        Assert.Same(bar, item.Source);
+
+        // The bar's bottom-left pixel lands on the canvas's bottom-left corner in the world, 100 pixels to the unit.
+        Vector3 corner = Vector3.Transform(new Vector3(item.Origin + new Vector2(item.Local.XMin, item.Local.YMin), 0f), batch.CanvasToWorld);
+        Assert.True(Vector3.Distance(new Vector3(0.5f, 1.9f, 4f), corner) < 1e-4f, corner.ToString());
+    }
+
+    [Fact]
     public void SlicedPanelKeepsItsBordersAndAFilledBarShrinks()
     {
         Canvas canvas = UiFixture.Canvas();
@@ -78,5 +101,18 @@ public sealed class UiRenderListTests : IDisposable
 
         // 100 x 100 pixels on screen; 3/8 of a square swept from its centre covers 3/8 of its area.
         Assert.Equal(100f * 100f * 0.375f, area, 1);
+    }
+
+    // A 100 x 20 pixel canvas, centred at the position, a hundredth of a unit to the pixel.
+    private static Canvas WorldCanvas(string name, Vector3 position)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var rect = (RectTransform)go.Transform;
+        rect.SizeDelta = new Vector2(100f, 20f);
+        rect.Position = position;
+        rect.LocalScale = new Vector3(0.01f);
+        Canvas canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        return canvas;
     }
 }

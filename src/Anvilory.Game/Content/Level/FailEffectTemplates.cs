@@ -49,7 +49,7 @@ public static class FailEffectTemplates
         return root;
     }
 
-    private static ParticleSystem Burst(Transform parent, string name, int count, MinMaxValue speed, MinMaxValue lifetime, MinMaxValue size)
+    internal static ParticleSystem Burst(Transform parent, string name, int count, MinMaxValue speed, MinMaxValue lifetime, MinMaxValue size)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
@@ -80,7 +80,7 @@ public static class FailEffectTemplates
     }
 
     // The background's first gradient key is its deepest colour; a missing background gives the danger red.
-    private static Color DeepestColor(string vfxName)
+    internal static Color DeepestColor(string vfxName)
     {
         CameraBackgroundInfo? info = Resources.Load<CameraBackgroundInfo>(Paths.Lootbox.CameraBackgroundInfoPrefix + vfxName);
         GradientColorKey[] keys = info != null ? info.Gradient.ColorKeys : [];

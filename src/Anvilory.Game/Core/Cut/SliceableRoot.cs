@@ -88,7 +88,7 @@ public sealed class SliceableRoot : Behaviour
 
         if (group.IsUpdateCanvasPosition)
         {
-            LineUpCanvases();
+            LineUpCanvases([.. sliceableObjects.Select(o => (Transform?)o.CanvasRoot)]);
         }
     }
 
@@ -112,21 +112,22 @@ public sealed class SliceableRoot : Behaviour
         moveRoot = move.Transform;
     }
 
-    // Bars at one height above the tallest, every second one a little higher so neighbours never overlap.
-    private void LineUpCanvases()
+    /// <summary>Moves the bars to one height, the tallest's (at least 0), every second one a little higher so neighbours never overlap.</summary>
+    public static void LineUpCanvases(IReadOnlyList<Transform?> canvases)
     {
+        ArgumentNullException.ThrowIfNull(canvases);
         float top = 0f;
-        foreach (SliceableObject o in sliceableObjects)
+        foreach (Transform? canvas in canvases)
         {
-            if (o.CanvasRoot != null)
+            if (canvas != null)
             {
-                top = Math.Max(top, o.CanvasRoot.Position.Y);
+                top = Math.Max(top, canvas.Position.Y);
             }
         }
 
-        for (int i = 0; i < sliceableObjects.Count; i++)
+        for (int i = 0; i < canvases.Count; i++)
         {
-            RectTransform? canvas = sliceableObjects[i].CanvasRoot;
+            Transform? canvas = canvases[i];
             if (canvas == null)
             {
                 continue;

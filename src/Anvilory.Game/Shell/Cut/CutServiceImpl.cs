@@ -53,13 +53,15 @@ public sealed class CutServiceImpl : ICutService
         SliceableGroup = DataHub.Instance.Sliceable.GetSliceableGroup(PlayerData.CurrentLevel);
     }
 
-    /// <summary>Prepares the blade's cut, spins the sword in, and slides the group's row in front of it.</summary>
+    /// <summary>Prepares the blade's cut, spins the sword in, and slides the group's row in front of it; nothing without a sword.</summary>
     public void CreateCutController(int cutCount)
     {
-        LevelController level = Level.ActiveLevel ?? throw new InvalidOperationException("The cut stage needs an active level.");
-        if (level.MeshGenerator == null || level.SwordRoot == null)
+        LevelController? level = Level.ActiveLevel;
+        if (level == null || level.MeshGenerator == null || level.SwordRoot == null)
         {
-            throw new InvalidOperationException("The cut stage needs a level with a sword.");
+            // A state change must not stop half-way: the stage is skipped and the state goes on.
+            Log.Warning("GAME: the cut stage needs an active level with a sword; none is built");
+            return;
         }
 
         SwordCut = level.MeshGenerator.PrepareCut();

@@ -26,14 +26,15 @@ public sealed class MiniGameCut(CutServiceImpl cutService, IPlayerDataService pl
     /// <summary>The mini game's group while one is built.</summary>
     public MiniGameCutGroup? Group { get; private set; }
 
-    /// <summary>Builds the mini game on the level's sword, its flags off.</summary>
+    /// <summary>Builds the mini game on the level's sword, its flags off; nothing without a sword.</summary>
     public void Create()
     {
         LevelCounter = 0;
         LevelController? level = cutService.Level.ActiveLevel;
         if (level == null || level.SwordRoot == null || level.MeshGenerator == null)
         {
-            throw new InvalidOperationException("The mini game needs an active level with a sword.");
+            Log.Warning("GAME: the mini game needs an active level with a sword; none is built");
+            return;
         }
 
         GameObject swordRoot = level.SwordRoot;

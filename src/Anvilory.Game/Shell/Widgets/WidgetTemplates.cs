@@ -22,7 +22,7 @@ public static class WidgetTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(Paths.FlyingObjects.Text, () => BuildText("FlyingText", Color.White));
-        Resources.RegisterTemplate(Paths.FlyingObjects.PositiveText, () => BuildText("FlyingTextPositive", UiLook.Success));
+        Resources.RegisterTemplate(Paths.FlyingObjects.PositiveText, () => BuildText("FlyingTextPositive", Color.White));
         Resources.RegisterTemplate(Paths.FlyingObjects.NegativeText, () => BuildText("FlyingTextNegative", UiLook.Danger));
         Resources.RegisterTemplate(Paths.FlyingObjects.Star, BuildStar);
     }

@@ -71,7 +71,7 @@ public static class CutScreenTemplate
         GameObject tip = PrimitiveMeshes.CreateObject(PrimitiveType.Sphere);
         tip.Name = "PointerTip";
         tip.Transform.SetParent(lineObject.Transform, false);
-        tip.Transform.LocalScale = new Vector3(0.04f);
+        tip.Transform.LocalScale = new Vector3(0.025f);
         tip.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Find(Shader.UnlitName)!) { Name = "Swipe tip", Color = Color.White };
         ScreenLineRenderer renderer = lineObject.AddComponent<ScreenLineRenderer>();
         renderer.PointerTipRoot = tip.Transform;

@@ -1,0 +1,126 @@
+using Anvilory.Game.Core;
+using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Shell.Widgets;
+using SoundType = Anvilory.Game.Core.Cut.SliceableSound.SoundType;
+
+namespace Anvilory.Game.Content.Cut;
+
+public static partial class SliceableTemplates
+{
+    private static readonly Color BarTrack = new(0.11f, 0.16f, 0.29f, 0.85f);
+    private static readonly Color BarFill = new(0.29f, 0.82f, 0.49f);
+    private static readonly Color FloorColor = new(1f, 0.93f, 0.8f);
+
+    private static GameObject NewObject(SliceableType type)
+    {
+        var root = new GameObject("Sliceable_" + type);
+        root.AddComponent<SliceableObject>();
+        return root;
+    }
+
+    private static GameObject Part(GameObject root, string name, Kind kind, PrimitiveType shape, Vector3 position, Vector3 scale, Color color, SoundType sound)
+    {
+        GameObject part = Child(root.Transform, name, shape, position, scale, color);
+        part.AddComponent<BoxCollider>();
+        Rigidbody body = part.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = 1f;
+        part.AddComponent<EasyDecalSkipSlicer>().CapMaterial = Lit("Cut face", Color.Lerp(color, Color.White, 0.45f));
+        part.AddComponent<SliceableSound>();
+        Sliceable sliceable = kind switch
+        {
+            Kind.Branch => part.AddComponent<BranchSliceable>(),
+            Kind.Barrel => part.AddComponent<BarrelCircleSliceable>(),
+            Kind.Pillow => part.AddComponent<PillowSliceable>(),
+            _ => part.AddComponent<LogSliceable>(),
+        };
+        sliceable.SoundType = sound;
+        sliceable.ScratchColor = new Color(1f, 0f, 0f, 1f);
+        sliceable.VfxRebound = Resources.Load<GameObject>(CutEffectTemplates.ReboundPath);
+        ((ThrownSliceable)sliceable).Vfx = Resources.Load<GameObject>(kind == Kind.Pillow ? CutEffectTemplates.FeathersPath : CutEffectTemplates.ChipsPath);
+        return part;
+    }
+
+    private static GameObject Child(Transform parent, string name, PrimitiveType shape, Vector3 position, Vector3 scale, Color color)
+    {
+        GameObject go = new(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Shared(shape);
+        go.AddComponent<MeshRenderer>().SharedMaterial = Lit(name, color);
+        return go;
+    }
+
+    private static Material Lit(string name, Color color) => new(Shader.Find(Shader.LitName)!) { Name = name, Color = color };
+
+    // The bar canvas over the object's top: a world-space canvas, a navy track and a green fill.
+    private static GameObject Finish(GameObject root, float top)
+    {
+        var canvasObject = new GameObject("Canvas", typeof(RectTransform));
+        canvasObject.Transform.SetParent(root.Transform, false);
+        var canvasRect = (RectTransform)canvasObject.Transform;
+        canvasRect.LocalPosition = new Vector3(0f, top + BarGap, -0.6f);
+        canvasRect.LocalScale = new Vector3(1f / BarPixelsPerUnit);
+        canvasRect.SizeDelta = BarSize;
+        Canvas canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        root.GetComponent<SliceableObject>()!.CanvasRoot = canvasRect;
+
+        var barObject = new GameObject("HealthBar", typeof(RectTransform));
+        barObject.Transform.SetParent(canvasRect, false);
+        var barRect = (RectTransform)barObject.Transform;
+        barRect.SizeDelta = BarSize;
+        CanvasGroup group = barObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Image track = barObject.AddComponent<Image>();
+        track.Sprite = UiSprites.Load(WidgetTemplates.PillSprite);
+        track.Type = track.Sprite != null ? ImageType.Sliced : ImageType.Simple;
+        track.Color = BarTrack;
+        track.RaycastTarget = false;
+
+        var fillObject = new GameObject("Fill", typeof(RectTransform));
+        fillObject.Transform.SetParent(barRect, false);
+        var fillRect = (RectTransform)fillObject.Transform;
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = Vector2.One;
+        fillRect.OffsetMin = new Vector2(4f, 4f);
+        fillRect.OffsetMax = new Vector2(-4f, -4f);
+        Image fill = fillObject.AddComponent<Image>();
+        fill.Sprite = track.Sprite;
+        fill.Type = track.Type;
+        fill.Color = BarFill;
+        fill.RaycastTarget = false;
+
+        ProgressBar progress = barObject.AddComponent<ProgressBar>();
+        progress.Configure(fillRect, 0f, 1f, fill);
+        progress.Progress = 1f;
+        SliceableHealthBar bar = barObject.AddComponent<SliceableHealthBar>();
+        bar.ProgressBar = progress;
+        bar.CanvasGroup = group;
+        return root;
+    }
+
+    // The row: a warm floor the pieces land on, and the object root the move root goes under.
+    private static GameObject BuildRow()
+    {
+        var root = new GameObject("Sliceable_root");
+        var objects = new GameObject("Objects");
+        objects.Transform.SetParent(root.Transform, false);
+        GameObject floor = Child(root.Transform, "Floor", PrimitiveType.Cube, new Vector3(0f, FloorY - 0.1f, 0f), new Vector3(14f, 0.2f, 3f), FloorColor);
+        floor.AddComponent<BoxCollider>();
+        SliceableRoot row = root.AddComponent<SliceableRoot>();
+        row.ObjectRoot = objects.Transform;
+        row.FloorRoot = floor;
+        return root;
+    }
+
+    // The scrape mark: a small red-tinted quad; the rebound finds its place but the game draws none.
+    private static GameObject BuildScratchDecal()
+    {
+        GameObject decal = Child(new GameObject("Sliceable_scratch_decal").Transform, "Mark", PrimitiveType.Quad, Vector3.Zero, new Vector3(0.3f, 0.08f, 1f), new Color(1f, 0.35f, 0.3f, 0.8f));
+        return decal.Transform.Parent!.GameObject;
+    }
+}
