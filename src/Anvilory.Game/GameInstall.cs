@@ -56,6 +56,7 @@ public static class GameInstall
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
         Content.Cut.SliceableTemplates.Register();
+        Content.MiniGame.FruitTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
 
