@@ -29,6 +29,16 @@ public sealed class SwordCard : Behaviour
         stroke = edge;
     }
 
+    /// <summary>The icon colour of the material None, else of the first material of the upgrade order (this game's data has no None entry).</summary>
+    public static Color IconColor(SwordMaterialsData materials)
+    {
+        ArgumentNullException.ThrowIfNull(materials);
+        SwordMaterialType type = materials.SwordMaterialPaths.ContainsKey(SwordMaterialType.None) || materials.UpgradeOrder.Count == 0
+            ? SwordMaterialType.None
+            : materials.UpgradeOrder[0];
+        return materials.SwordMaterialPaths.ContainsKey(type) ? materials.GetSwordMaterial(type).CollectionIconColor : Color.White;
+    }
+
     public void SetSprite(CollectionSwordData collectionSwordData)
     {
         ArgumentNullException.ThrowIfNull(collectionSwordData);
@@ -47,7 +57,7 @@ public sealed class SwordCard : Behaviour
         if (swordImage != null)
         {
             swordImage.Sprite = data.Shapes.GetData(collectionSwordData.ShapeType).GuiBubbleSprite;
-            swordImage.Color = data.SwordMaterials.GetSwordMaterial(SwordMaterialType.None).CollectionIconColor;
+            swordImage.Color = IconColor(data.SwordMaterials);
         }
     }
 }
