@@ -55,6 +55,8 @@ public static class GameInstall
         UaCrossTemplate.Register();
         GrinderTemplates.Register();
         FailEffectTemplates.Register();
+        Content.Cut.SliceableTemplates.Register();
+        Content.MiniGame.FruitTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
         Content.Cut.SliceableTemplates.Register();

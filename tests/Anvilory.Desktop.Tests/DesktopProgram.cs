@@ -42,6 +42,9 @@ public static class DesktopProgram
 
         // The program's online services talk to this loopback server only.
         start.Environment["ANVILORY_AB_ENDPOINT"] = Server.Value.Endpoint + "/v2";
+
+        // Outside the consent region: the consent window would hold start-up until a player answers it.
+        start.Environment["ANVILORY_CONSENT_GEOGRAPHY"] = "Other";
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anvilory.Framework.Ads.Manager;
+using Anvilory.Framework.Ads.Mediation;
 using Anvilory.Framework.Ads.Simulator;
 using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
@@ -10,6 +11,7 @@ using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.AbTests;
 using Anvilory.Game.Core.Cameras;
+using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Sounds;
 
@@ -37,10 +39,13 @@ public sealed partial class GameManager
             TestData = [abTestData, adAbTestData, remoteAvailabilityAbTestData, adRevenueAbTestData],
         };
 
-        // The simulator is the only ad service until the mediation service exists on this platform.
+        // The mediation service on the player (the local stand-in answers it); the simulator only in an editor run.
+        MediationStandInSettings.Apply();
         var advertisingSettings = new AdvertisingManagerSettings
         {
-            AdServices = [new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance)],
+            AdServices = Application.IsEditor
+                ? [new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance)]
+                : [new MaxAdvertisingServiceImplementor()],
             AdvertisingInfo = adNecessaryInfo,
             AbTestData = [abTestData, adAbTestData],
             AdAvailabilityParameters =
@@ -87,10 +92,15 @@ public sealed partial class GameManager
         servicesHub!.SubscribeEvents();
 
         // They follow the state events from the moment they are added, so they see the first state.
-        // TODO: add the six interstitial presenters after the watcher, once they exist.
         AnalyticsGameStateSource.LevelStars = GetActiveLevelStars;
         GameObject.AddComponent<CameraMotionSetter>();
         GameObject.AddComponent<AnalyticsGameStateWatcher>();
+        GameObject.AddComponent<InterstitialOnFlipPresenter>();
+        GameObject.AddComponent<InterstitialAfterBackgroundPresenter>();
+        GameObject.AddComponent<InterstitialAfterGameStatePresenter>();
+        GameObject.AddComponent<InterstitialOnOpenSettingsPresenter>();
+        GameObject.AddComponent<InterstitialBeforeGameStatePresenter>();
+        GameObject.AddComponent<InterstitialOnCloseSettingsPresenter>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
         {

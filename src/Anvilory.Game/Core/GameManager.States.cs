@@ -1,7 +1,9 @@
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Level;
+using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;
+using Anvilory.Game.Shell.Screens.Reward;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core;
@@ -42,10 +44,12 @@ public sealed partial class GameManager
             throw new ArgumentOutOfRangeException(nameof(lootboxType), lootboxType, "Only the simple and the big chest follow a result.");
         }
 
-        Hub.ScreenService.ShowScreen(ScreenType.Reward, null);
-
-        // TODO: make the chest, and initialize the reward screen with it, the placement AfterResultPlacementPrefix +
-        // the type's name and a close behaviour that sets ClientGetSword, once the chest and its screen exist.
+        ScreenBase screen = Hub.ScreenService.ShowScreen(ScreenType.Reward, null);
+        LootboxBase lootbox = AfterResultLootboxFactory.CreateLootbox(lootboxType);
+        if (screen is RewardScreen reward)
+        {
+            reward.Initialize(lootboxType, lootbox, AfterResultPlacementPrefix + lootboxType, new SetGameStateCloseBehaviour(GameStateType.ClientGetSword));
+        }
     }
 
     private ServicesHub Hub => servicesHub ??= ServicesHub.Instance;

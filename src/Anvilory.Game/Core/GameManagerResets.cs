@@ -9,5 +9,6 @@ internal static class GameManagerResets
     {
         EngineRuntime.Resetting += GameManager.ResetStateEvents;
         EngineRuntime.Resetting += CameraMotionBase.ResetRefreshEvent;
+        EngineRuntime.Resetting += Cut.MiniGameCutTimer.ResetEvents;
     }
 }

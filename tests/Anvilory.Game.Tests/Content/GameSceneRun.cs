@@ -91,6 +91,9 @@ internal sealed class GameSceneRun : IDisposable
 
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
             File.WriteAllText(Path.Combine(ContentRoot, "Resources", "AbTestServerSettings.json"), $"{{ \"endpoint\": \"{Endpoint}\" }}");
+
+            // Outside the consent region: the consent window would hold start-up until a player answers it.
+            File.WriteAllText(Path.Combine(ContentRoot, "Resources", "MediationStandInSettings.json"), "{ \"userGeography\": \"Other\" }");
             AppDomain.CurrentDomain.ProcessExit += (_, _) =>
             {
                 server.Close();

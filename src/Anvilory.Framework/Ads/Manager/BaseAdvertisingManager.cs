@@ -186,15 +186,24 @@ public abstract class BaseAdvertisingManager : ServicesInitializer, IAdLoadedSta
         CrossPromoController.Initialize(supported, AnalyticsTracker);
 
         FillPreDefinedAvailabilityParameters();
-        AvailabilityParametersLib.Add([.. adAvailabilityParameters ?? []]);
+        FillCustomAdAvailabilityParameters(adAvailabilityParameters ?? []);
         FillPreDefinedPlacements();
+        FillCustomPlacements(advertisingPlacements ?? []);
+        _ = Initialize(supported);
+    }
+
+    /// <summary>Adds the game's rules after the predefined ones; a rule with an existing (module, key) replaces it.</summary>
+    protected virtual void FillCustomAdAvailabilityParameters(IReadOnlyList<AdAvailabilityParameter> parameters) =>
+        AvailabilityParametersLib.Add([.. parameters]);
+
+    /// <summary>Builds the game's placements after the predefined ones, in list order (a parent must come first).</summary>
+    protected virtual void FillCustomPlacements(IReadOnlyList<AdPlacementModel> placements)
+    {
         var builder = new AdPlacementBuilder(AvailabilityParametersLib, AdPlacementsController);
-        foreach (AdPlacementModel model in advertisingPlacements ?? [])
+        foreach (AdPlacementModel model in placements)
         {
             AdPlacementsController.AddPlacement(builder.CreatePlacementSpec(model));
         }
-
-        _ = Initialize(supported);
     }
 
     protected virtual void FillPreDefinedAvailabilityParameters() => PredefinedAdPlacements.FillBaseAvailabilityParameters(AvailabilityParametersLib, this);

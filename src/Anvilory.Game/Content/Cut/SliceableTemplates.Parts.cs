@@ -43,7 +43,7 @@ public static partial class SliceableTemplates
         return part;
     }
 
-    private static GameObject Child(Transform parent, string name, PrimitiveType shape, Vector3 position, Vector3 scale, Color color)
+    internal static GameObject Child(Transform parent, string name, PrimitiveType shape, Vector3 position, Vector3 scale, Color color)
     {
         GameObject go = new(name);
         go.Transform.SetParent(parent, false);
@@ -54,7 +54,7 @@ public static partial class SliceableTemplates
         return go;
     }
 
-    private static Material Lit(string name, Color color) => new(Shader.Find(Shader.LitName)!) { Name = name, Color = color };
+    internal static Material Lit(string name, Color color) => new(Shader.Find(Shader.LitName)!) { Name = name, Color = color };
 
     // The bar canvas over the object's top: a world-space canvas, a navy track and a green fill.
     private static GameObject Finish(GameObject root, float top)

@@ -220,11 +220,11 @@ public sealed partial class SwordMovement : Behaviour
         return ComputeStartDamage(sharpen, strength, sword.Damage, material.PowerCoefficient);
     }
 
-    private float HalfBladeHeight()
-    {
-        LevelController? level = levelService?.ActiveLevel;
-        return level != null && level.MeshGenerator != null ? level.MeshGenerator.MeshBoundingRect.Height / 2f : 0f;
-    }
+    private float HalfBladeHeight() => HalfBladeHeight(levelService?.ActiveLevel);
+
+    /// <summary>Half the blade's height, by which a cut passes nearer the camera; 0 without a level.</summary>
+    internal static float HalfBladeHeight(LevelController? level) =>
+        level != null && level.MeshGenerator != null ? level.MeshGenerator.MeshBoundingRect.Height / 2f : 0f;
 
     private static float GetMoveTimeScale() =>
         FrameworkServices.AbTestService.GetAbTestData() is AbTestData data ? data.swordFlightTimeScale : 1f;

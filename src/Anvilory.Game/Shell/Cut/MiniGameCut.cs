@@ -53,11 +53,63 @@ public sealed class MiniGameCut(CutServiceImpl cutService, IPlayerDataService pl
         }
 
         swordMovement.Enabled = false;
-        cutService.InstantiateRow();
+        SwordMovement = swordRoot.AddComponent<SwordMovementInMiniGameCut>();
+        SwordMovement.SwordCut = cutService.SwordCut;
+        SliceableRoot row = cutService.InstantiateRow();
         Group = DataHub.Instance.Sliceable.GetMiniGameInfo(playerDataService.CurrentMiniGameCut);
         HasTimer = true;
 
-        // TODO: add the mini game's sword mover, timer and spawner once the mini game's components exist.
+        Timer = row.GameObject.AddComponent<MiniGameCutTimer>();
+        Timer.IsStart = false;
+        Timer.Time = Group.Time;
+        Spawner = row.GameObject.AddComponent<MiniGameCutSpawnObjects>();
+        Spawner.Initialize(Group);
+        Spawner.IsStart = false;
+    }
+
+    /// <summary>The sword's mini game flight while one is built.</summary>
+    public SwordMovementInMiniGameCut? SwordMovement { get; private set; }
+
+    /// <summary>The countdown while one is built.</summary>
+    public MiniGameCutTimer? Timer { get; private set; }
+
+    /// <summary>The dropper while one is built.</summary>
+    public MiniGameCutSpawnObjects? Spawner { get; private set; }
+
+    /// <summary>True once everything built by <see cref="Create"/> exists: the screen's start buttons wait for it.</summary>
+    public bool IsCreated => SwordMovement != null && Timer != null && Spawner != null;
+
+    /// <summary>Starts the sword, the countdown and the drops.</summary>
+    public void StartMiniGameCut() => SetPlaying(true);
+
+    /// <summary>Lets the row's floor go and stops the sword, the countdown and the drops.</summary>
+    public void Stop()
+    {
+        SliceableRoot? row = cutService.SliceableRoot;
+        if (row != null)
+        {
+            row.FloorOff();
+        }
+
+        SetPlaying(false);
+    }
+
+    private void SetPlaying(bool isPlaying)
+    {
+        if (SwordMovement != null)
+        {
+            SwordMovement.IsPlay = isPlaying;
+        }
+
+        if (Timer != null)
+        {
+            Timer.IsStart = isPlaying;
+        }
+
+        if (Spawner != null)
+        {
+            Spawner.IsStart = isPlaying;
+        }
     }
 
     /// <summary>Ends the mini game: advances the stored mini game and shows the result.</summary>
@@ -83,5 +135,13 @@ public sealed class MiniGameCut(CutServiceImpl cutService, IPlayerDataService pl
     {
         HasTimer = false;
         Group = null;
+        if (SwordMovement != null)
+        {
+            EngineObject.Destroy(SwordMovement);
+        }
+
+        SwordMovement = null;
+        Timer = null;
+        Spawner = null;
     }
 }

@@ -2,10 +2,10 @@ using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Rewards;
 
-/// <summary>The reward service. For now it holds its services only: the chest collectors do not exist yet.</summary>
+/// <summary>The reward service: owns the two chest collectors for the life of the process.</summary>
 public sealed class RewardServiceImpl(IPrefsService prefs, ITimeService time) : IRewardService
 {
-    public IPrefsService Prefs { get; } = prefs;
+    public SimpleLootboxCollector SimpleLootboxCollector { get; } = new(prefs, time);
 
-    public ITimeService TimeService { get; } = time;
+    public BigLootboxCollector BigLootboxCollector { get; } = new(prefs);
 }

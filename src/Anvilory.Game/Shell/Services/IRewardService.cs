@@ -1,6 +1,11 @@
+using Anvilory.Game.Shell.Rewards;
+
 namespace Anvilory.Game.Shell.Services;
 
 /// <summary>Progress toward the chests handed out after a level; main thread.</summary>
 public interface IRewardService
 {
+    SimpleLootboxCollector SimpleLootboxCollector { get; }
+
+    BigLootboxCollector BigLootboxCollector { get; }
 }

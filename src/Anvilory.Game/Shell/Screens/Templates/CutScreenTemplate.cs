@@ -49,7 +49,8 @@ public static class CutScreenTemplate
         return screen.GameObject;
     }
 
-    private static void BuildSwipeLine(Transform parent)
+    /// <summary>The glowing swipe line that follows the finger; the mini game screen has one too.</summary>
+    internal static void BuildSwipeLine(Transform parent)
     {
         var lineObject = new GameObject("SwipeLine");
         lineObject.Transform.SetParent(parent, false);

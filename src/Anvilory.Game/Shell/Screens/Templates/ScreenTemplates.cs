@@ -2,7 +2,7 @@ using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Shell.Screens.Templates;
 
-/// <summary>Registers the templates of the menu, both game screen layouts, the fail screen and the progress star.</summary>
+/// <summary>Registers the templates of the game's screens, the progress star, the chests and the reward cards.</summary>
 public static class ScreenTemplates
 {
     /// <summary>The game scene's start-up calls it; registrations survive engine resets.</summary>
@@ -14,5 +14,9 @@ public static class ScreenTemplates
         Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Fail), FailScreenTemplate.Build);
         Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Cut), CutScreenTemplate.Build);
         Resources.RegisterTemplate(Paths.ProgressStar, GameScreenTemplate.BuildProgressStar);
+        Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Result), ResultScreenTemplate.Build);
+        Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.Reward), RewardScreenTemplate.Build);
+        Resources.RegisterTemplate(Paths.Screens.GetScreenPath(ScreenType.MiniGameCut), MiniGameScreenTemplate.Build);
+        ChestTemplates.Register();
     }
 }
