@@ -3,6 +3,7 @@ using Anvilory.Framework;
 using Anvilory.Game.Content;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Content.Polish;
+using Anvilory.Game.Content.Shop;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Screens.Templates;
@@ -57,6 +58,7 @@ public static class GameInstall
         FailEffectTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
+        ShopTemplates.Register();
 
         GameScene.Register();
     }
