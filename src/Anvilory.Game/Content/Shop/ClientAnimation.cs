@@ -67,18 +67,19 @@ public static class ClientAnimation
             .AddTransition(TurnLeftState).AfterExitTime();
         controller.SetDefaultState(IdleState);
 
-        controller.AddAnyStateTransition(IdleState).When(nameof(ClientStateType.InShop), AnimatorConditionMode.If);
-        controller.AddAnyStateTransition(WalkInState).When(nameof(ClientStateType.GoToCashier), AnimatorConditionMode.If);
-        controller.AddAnyStateTransition(TurnLeftState).When(nameof(ClientStateType.GoOutShop), AnimatorConditionMode.If);
-        controller.AddAnyStateTransition(LoseState).When(nameof(ClientStateType.GoOutShopLose), AnimatorConditionMode.If);
+        // Self-transitions allowed, so that every trigger is taken at once and none lingers to fire a later jump.
+        Jump(controller, IdleState, nameof(ClientStateType.InShop));
+        Jump(controller, WalkInState, nameof(ClientStateType.GoToCashier));
+        Jump(controller, TurnLeftState, nameof(ClientStateType.GoOutShop));
+        Jump(controller, LoseState, nameof(ClientStateType.GoOutShopLose));
 
         AddReactions(controller, 3, BestVariants, Client.BestIdParameter, nameof(ClientsAnimationEvents.BestEnd));
         AddReactions(controller, 2, GoodVariants, Client.GoodIdParameter, nameof(ClientsAnimationEvents.GoodEnd));
         AddReactions(controller, 1, BadVariants, Client.BadIdParameter, nameof(ClientsAnimationEvents.BadEnd));
 
-        // A sword without stars: the customer just leaves.
-        controller.AddAnyStateTransition(TurnLeftState).When(nameof(ClientStateType.GoOutShopWin), AnimatorConditionMode.If)
-            .When(Client.StarsCountParameter, AnimatorConditionMode.Less, 1);
+        // A sword without a star count of one to three: the customer just leaves.
+        Jump(controller, TurnLeftState, nameof(ClientStateType.GoOutShopWin)).When(Client.StarsCountParameter, AnimatorConditionMode.Less, 1);
+        Jump(controller, TurnLeftState, nameof(ClientStateType.GoOutShopWin)).When(Client.StarsCountParameter, AnimatorConditionMode.Greater, 3);
         controller.Validate();
         return controller;
     }
@@ -117,12 +118,18 @@ public static class ClientAnimation
 
             clip.AddEvent(ReactionLength, endEvent);
             State(controller, name, clip).AddTransition(TurnLeftState).AfterExitTime();
-            controller.AddAnyStateTransition(name)
-                .When(nameof(ClientStateType.GoOutShopWin), AnimatorConditionMode.If)
+            Jump(controller, name, nameof(ClientStateType.GoOutShopWin))
                 .When(Client.StarsCountParameter, stars == 1 ? AnimatorConditionMode.Less : AnimatorConditionMode.Equals, stars == 1 ? 2 : stars)
                 .When(Client.StarsCountParameter, AnimatorConditionMode.Greater, 0)
                 .When(idParameter, AnimatorConditionMode.Equals, v);
         }
+    }
+
+    private static AnimatorTransition Jump(AnimatorController controller, string to, string trigger)
+    {
+        AnimatorTransition transition = controller.AddAnyStateTransition(to).When(trigger, AnimatorConditionMode.If);
+        transition.CanTransitionToSelf = true;
+        return transition;
     }
 
     private static AnimatorState State(AnimatorController controller, string name, AnimationClip clip)

@@ -87,6 +87,9 @@ public sealed class ClientServiceImpl : IClientService
 
         sceneShop = null;
         client = null;
+
+        // The shop is gone: the next menu's InShop must build it again, even when InShop was the step asked last.
+        lasClientStateType = ClientStateType.None;
     }
 
     public void Skip()
