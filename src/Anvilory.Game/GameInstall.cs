@@ -1,6 +1,7 @@
 using Anvilory.Engine;
 using Anvilory.Framework;
 using Anvilory.Game.Content;
+using Anvilory.Game.Content.Collections;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Content.Shop;
@@ -59,6 +60,7 @@ public static class GameInstall
         PolishContent.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
+        CollectionsTemplates.Register();
 
         GameScene.Register();
     }
