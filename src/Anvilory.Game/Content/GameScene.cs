@@ -7,6 +7,7 @@ using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
+using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Content;
 
@@ -22,6 +23,10 @@ public static class GameScene
     public const string DefaultBackgroundPath = Paths.Lootbox.CameraBackgroundInfoPrefix + "blue";
 
     private const float GameCameraFieldOfView = 40f;
+
+    // World units: beyond the shop and the levels, and wide enough to fill the view at that distance.
+    private const float ChromakeyDistance = 80f;
+    private const float ChromakeySize = 120f;
     private const float GuiCameraDepth = 1f;
     private const float SunIntensity = 0.85f;
 
@@ -61,6 +66,11 @@ public static class GameScene
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");
         loader.AddComponent<Image>().Color = LoaderColor;
 
+        // The UA switches: the GUI on or off, a square view, and the cheat buttons.
+        canvas.AddComponent<UaGuiRootSwitch>().GuiRoot = canvas.GetComponent<Canvas>();
+        canvas.AddComponent<UaSquareCanvasScaler>();
+        managerObject.AddComponent<UaStateSet>();
+
         manager.SetSceneObjects(gameRoot.Transform, guiRoot, lateGuiRoot, gameCamera, guiCamera, loader);
         managerObject.SetActive(true);
         return manager;
@@ -73,7 +83,24 @@ public static class GameScene
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = GameCameraFieldOfView;
         AttachBackground(camera, Resources.Load<CameraBackgroundInfo>(DefaultBackgroundPath));
+        cameraObject.AddComponent<UaCameraBackgroundColor>();
+        cameraObject.AddComponent<UaSquareCamera>();
+        CreateChromakeyBackdrop(cameraObject.Transform);
         return camera;
+    }
+
+    // A flat sheet far behind everything the camera shows; drawn only while a chroma-key colour is set.
+    private static void CreateChromakeyBackdrop(Transform camera)
+    {
+        var backdrop = new GameObject("ChromakeyBackdrop");
+        backdrop.Transform.SetParent(camera, false);
+        backdrop.Transform.LocalPosition = new Vector3(0f, 0f, ChromakeyDistance);
+        backdrop.Transform.LocalScale = new Vector3(ChromakeySize, ChromakeySize, 1f);
+        var white = new Texture2D(1, 1) { Name = "Chromakey" };
+        white.SetPixel(0, 0, new Color32(255, 255, 255, 255));
+        white.Apply();
+        backdrop.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(white, new Rect(0, 0, 1, 1), new Vector2(0.5f), 1f);
+        backdrop.AddComponent<UaChromakeyColor>();
     }
 
     // The key light, from the upper left in front; it turns with the grinder so the wheel keeps its lit side.
