@@ -1,8 +1,10 @@
 using Anvilory.Engine;
 using Anvilory.Framework;
 using Anvilory.Game.Content;
+using Anvilory.Game.Content.Collections;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Content.Polish;
+using Anvilory.Game.Content.Shop;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Screens.Templates;
@@ -59,7 +61,8 @@ public static class GameInstall
         Content.MiniGame.FruitTemplates.Register();
         PolishContent.Register();
         ScreenTemplates.Register();
-        Content.Cut.SliceableTemplates.Register();
+        ShopTemplates.Register();
+        CollectionsTemplates.Register();
 
         GameScene.Register();
     }

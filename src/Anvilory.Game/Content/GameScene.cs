@@ -7,6 +7,7 @@ using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
+using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Content;
 
@@ -22,6 +23,8 @@ public static class GameScene
     public const string DefaultBackgroundPath = Paths.Lootbox.CameraBackgroundInfoPrefix + "blue";
 
     private const float GameCameraFieldOfView = 40f;
+
+    // World units: beyond the shop and the levels, and wide enough to fill the view at that distance.
     private const float GuiCameraDepth = 1f;
     private const float SunIntensity = 0.85f;
 

@@ -39,7 +39,7 @@ public sealed class ServicesHub
         Vibration = new VibrationService(PrefsService);
         Sounds = new SoundsServiceImpl(PrefsService);
         Reward = new RewardServiceImpl(PrefsService, TimeService);
-        Client = new ClientServiceImpl();
+        Client = new ClientServiceImpl(CollectionsService);
         TuningSource = new ShellTuningSource(UaService);
     }
 

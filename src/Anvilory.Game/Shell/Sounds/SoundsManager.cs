@@ -48,14 +48,19 @@ public sealed class SoundsManager : SingletonBehaviour<SoundsManager>
     public AudioSourceWrapper? PlaySound(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (activeSounds.Count + 1 > maxSoundsCount && activeSounds.Count > 0)
-        {
-            Queue(activeSounds[^1]);
-        }
-
+        // The key first: a muted or unknown sound starts nothing, so it must not cost a playing one its place.
         if (!soundConfigs.TryGetValue(key, out SoundConfig? config) || config == null || disabledGroups.Contains(config.SoundGroup))
         {
             return null;
+        }
+
+        if (activeSounds.Count + 1 > maxSoundsCount)
+        {
+            AudioSourceWrapper? newest = NewestEffect();
+            if (newest != null)
+            {
+                Queue(newest);
+            }
         }
 
         // A key's own limit stops the newest sound of that key, as the overall limit does; 0 or less sets no limit.
@@ -202,6 +207,22 @@ public sealed class SoundsManager : SingletonBehaviour<SoundsManager>
         }
 
         soundsToRemove.Clear();
+    }
+
+    // The overall limit never stops the music: the newest playing sound of any other group, not yet queued.
+    private AudioSourceWrapper? NewestEffect()
+    {
+        for (int i = activeSounds.Count - 1; i >= 0; i--)
+        {
+            AudioSourceWrapper wrapper = activeSounds[i];
+            bool isMusic = wrapper.Key != null && soundConfigs.TryGetValue(wrapper.Key, out SoundConfig? c) && c != null && c.SoundGroup == SoundGroup.Music;
+            if (!isMusic && !soundsToRemove.Contains(wrapper))
+            {
+                return wrapper;
+            }
+        }
+
+        return null;
     }
 
     private void Queue(AudioSourceWrapper wrapper)

@@ -32,6 +32,25 @@ public sealed class SoundsTests : IDisposable
     }
 
     [Fact]
+    public void ASoundThatCannotStartEvictsNothingAndTheLimitNeverStopsTheMusic()
+    {
+        SoundsManager player = Player(2);
+        AudioSourceWrapper effect = player.Play("Long")!;
+        AudioSourceWrapper music = player.Play(SoundsKeys.Music)!;
+        player.ToggleSoundAvailability(SoundGroup.None, false);
+
+        Assert.Null(player.Play("Unknown"));
+        Assert.Null(player.Play(SoundsKeys.Click));
+        host.Step();
+        Assert.Equal([effect, music], player.ActiveSounds);
+
+        player.ToggleSoundAvailability(SoundGroup.None, true);
+        AudioSourceWrapper click = player.Play(SoundsKeys.Click)!;
+        host.Step();
+        Assert.Equal([music, click], player.ActiveSounds);
+    }
+
+    [Fact]
     public void FinishedSoundsLeaveWhileLoopsPlayOnUntilStopped()
     {
         SoundsManager player = Player(8);
