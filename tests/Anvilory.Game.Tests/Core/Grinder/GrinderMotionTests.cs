@@ -21,7 +21,7 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void SlowDragsAlongBothEdgesGrindTheBlankToStarsWithoutBreakingIt()
     {
-        SweepEdge(inward: -0.6f);
+        Assert.True(SweepEdge(inward: -0.6f), "pressing into the blank threw no sparks");
         float oneSide = run.Strength.Progress;
         MeshLayerAccess front = run.Mesh.CreateLayerAccess(MeshLayer.Front);
         float middleEdge = front.MeshOrigin.TransformPoint(front.GetVertex(front.XCount - 1, front.YCount / 2)).X;
@@ -162,12 +162,14 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     private static void AssertNear(float expected, float actual) =>
         Assert.True(MathF.Abs(expected - actual) < 2e-3f, $"expected {expected}, got {actual}");
 
-    private void SweepEdge(float inward)
+    // Presses the wheel in and sweeps it twice along the whole edge; true when pressing in threw sparks.
+    private bool SweepEdge(float inward)
     {
         Vector2 start = run.ToScreen(run.Grinder.Transform.Position);
         run.Press(start);
         Vector2 pushed = start + run.ScreenDelta(new Vector2(inward, 0f));
         run.DragTo(start, pushed, 30);
+        bool sparks = run.Grinder.GetComponent<GrinderContactSparks>()!.Sparks!.ParticleCount > 0;
         Vector2 up = pushed + run.ScreenDelta(new Vector2(0f, 1.6f));
         Vector2 down = pushed + run.ScreenDelta(new Vector2(0f, -1.6f));
         for (int k = 0; k < 2; k++)
@@ -178,5 +180,6 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
         }
 
         run.Release(pushed);
+        return sparks;
     }
 }
