@@ -1,0 +1,88 @@
+using Anvilory.Game.Content;
+using Anvilory.Game.Core;
+using Anvilory.Game.Core.Grinder;
+using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Services;
+
+namespace Anvilory.Desktop.Tests.Game;
+
+/// <summary>
+/// The game scene on a headless host of the program's size, taken to its menu; keeps the log. Scripts run here frame
+/// for frame as the program runs them, so a failing window test can be replayed and inspected.
+/// </summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    private static readonly TimeSpan MenuWait = TimeSpan.FromSeconds(20);
+
+    private readonly List<string> log = [];
+
+    public HeadlessGame()
+    {
+        Log.MessageLogged += OnLog;
+        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
+        SceneManager.LoadScene(GameScene.Name);
+        Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
+        if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
+        {
+            throw new TimeoutException("The game did not reach its menu:\n" + LogText);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager Manager { get; }
+
+    public LevelController? Level => ServicesHub.Instance.LevelService.ActiveLevel;
+
+    /// <summary>The log so far, one message a line.</summary>
+    public string LogText
+    {
+        get
+        {
+            lock (log)
+            {
+                return string.Join('\n', log);
+            }
+        }
+    }
+
+    /// <summary>Where the window shows a world point, in pixels from the bottom-left.</summary>
+    public Vector2 ToScreen(Vector3 world)
+    {
+        Vector3 s = Manager.GameCamera!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Taps the menu and waits out the grinder's fly-in; the level's own geometry, measured on screen.</summary>
+    public LevelGeometry MeasureLevel()
+    {
+        InputFeed.PointerDown(0, LevelWindow.MenuTap);
+        Host.Step();
+        InputFeed.PointerUp(0, LevelWindow.MenuTap);
+        Host.RunUntil(() => Manager.GameState == GameStateType.InGame, 60);
+        Host.RunSeconds(GrinderAppearance.FlyInSeconds + 0.2f);
+        LevelController level = Level ?? throw new InvalidOperationException("No level after the tap.");
+        Rect blade = level.MeshGenerator!.MeshBoundingRect;
+        Vector3 grinder = level.GrinderMotion!.Transform.Position;
+        Vector2 bottom = ToScreen(new Vector3(blade.Center.X, blade.YMin, grinder.Z));
+        Vector2 top = ToScreen(new Vector3(blade.Center.X, blade.YMax, grinder.Z));
+        return new LevelGeometry(ToScreen(grinder), bottom, top, (top.Y - bottom.Y) / blade.Height);
+    }
+
+    /// <summary>Runs a script up to <paramref name="lastFrame"/> of the run; frames of it already past are fed at once.</summary>
+    public void Run(InputScript script, int lastFrame) => Host.RunScript(script, lastFrame - Time.FrameCount);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.MessageLogged -= OnLog;
+    }
+
+    private void OnLog(LogEntry entry)
+    {
+        lock (log)
+        {
+            log.Add(entry.Level + " " + entry.Message);
+        }
+    }
+}

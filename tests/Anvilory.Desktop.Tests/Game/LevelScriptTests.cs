@@ -1,0 +1,64 @@
+using Anvilory.Game.Core;
+using Anvilory.Game.Core.Level;
+
+namespace Anvilory.Desktop.Tests.Game;
+
+/// <summary>The window tests' level scripts played headless, frame for frame, with the game's state read at their marks.</summary>
+public sealed class LevelScriptTests
+{
+    [Fact]
+    public void SlowSweepsAlongBothEdgesWithAFlipGrindTheFirstBlankToThreeStars()
+    {
+        LevelScript script = LevelScripts.GrindToThreeStars(LevelGeometry.Measure());
+        using var game = new HeadlessGame();
+        InputScript input = script.Parse();
+
+        game.Run(input, script["OneSide"]);
+        LevelController level = game.Level!;
+        int oneSide = level.GetStarsCount();
+        game.Run(input, script["End"]);
+
+        Assert.Equal(GameStateType.InGame, game.Manager.GameState);
+        Assert.Same(level, game.Level);
+        Assert.True(oneSide < 3, "one edge alone gave every star");
+        Assert.Equal(3, level.GetStarsCount());
+        Assert.DoesNotContain("Set state - Fail", game.LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void CompleteAfterTheFirstStarGoesToSharpening()
+    {
+        LevelScript script = LevelScripts.CompleteAfterFirstStar(LevelGeometry.Measure());
+        using var game = new HeadlessGame();
+        InputScript input = script.Parse();
+
+        game.Run(input, script["Ground"]);
+        Assert.InRange(game.Level!.GetStarsCount(), 1, 2);
+        game.Run(input, script["End"]);
+
+        Assert.Equal(GameStateType.Sharpening, game.Manager.GameState);
+    }
+
+    [Fact]
+    public void APushThroughTheMiddleBreaksTheBladeAndRetryStartsAFreshLevel()
+    {
+        LevelScript script = LevelScripts.BreakAndRetry(LevelGeometry.Measure());
+        using var game = new HeadlessGame();
+        InputScript input = script.Parse();
+
+        game.Run(input, script["InGame"]);
+        LevelController broken = game.Level!;
+        game.Run(input, script["Fail"]);
+        Assert.Equal(GameStateType.Fail, game.Manager.GameState);
+        game.Run(input, script["End"]);
+
+        Assert.Equal(GameStateType.InGame, game.Manager.GameState);
+        Assert.True(broken == null, "the broken level stayed");
+        LevelController fresh = game.Level!;
+        Assert.NotNull(fresh.GrinderMotion);
+        Assert.Equal(0f, fresh.Shape!.Strength!.Progress);
+        string log = game.LogText;
+        int fail = log.IndexOf("Set state - Fail", StringComparison.Ordinal);
+        Assert.True(fail >= 0 && log.IndexOf("Set state - Reset", fail, StringComparison.Ordinal) > fail, log);
+    }
+}

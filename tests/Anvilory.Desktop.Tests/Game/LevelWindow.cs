@@ -1,0 +1,34 @@
+using Anvilory.Game.Shell.Screens.Templates;
+
+namespace Anvilory.Desktop.Tests.Game;
+
+/// <summary>
+/// The program's default window and where its controls sit, from the screens' own layout constants (reference pixels,
+/// 1080 x 1920 from the bottom-left) at the reference-to-window scale.
+/// </summary>
+internal static class LevelWindow
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>The menu's first frame is well before this in the window and headless alike.</summary>
+    public const int MenuTapFrame = 160;
+
+    // Reference pixels per window pixel: both axes scale by the same half.
+    public const float Scale = Width / 1080f;
+
+    /// <summary>An empty spot of the menu: any tap there plays.</summary>
+    public static readonly Vector2 MenuTap = new(Width / 2f, Height / 2f);
+
+    public static readonly Vector2 Flip = Window(new Vector2(540f, GameScreenTemplate.BottomRowY));
+
+    public static readonly Vector2 Retry = Window(GameScreenTemplate.RetryPosition);
+
+    public static readonly Vector2 Complete = Window(new Vector2(1080f, 0f) + GameScreenTemplate.CompletePosition);
+
+    /// <summary>The fail screen's Retry: inside the panel, which sits at the screen's centre.</summary>
+    public static readonly Vector2 FailRetry = Window(new Vector2(540f, 960f) + FailScreenTemplate.PanelPosition + FailScreenTemplate.RetryPosition);
+
+    /// <summary>A reference position from the bottom-left to the window pixel there.</summary>
+    public static Vector2 Window(Vector2 reference) => reference * Scale;
+}
