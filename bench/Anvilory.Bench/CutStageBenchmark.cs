@@ -81,7 +81,9 @@ public class CutStageBenchmark
         var info = new SliceableData.SliceableGroupInfo { type = SliceableGroupType.SlimBamboo, count = RowObjects, healthObjects = 500, baseReward = 10, strikeReward = [1, 1, 1] };
         row.InitializeSliceableGroup(new SliceableGroup(info, "bench"));
 
+        // The blade pointing into the scene and moving right, as in a strike: the cuts are level.
         SwordCut sword = ServicesHub.Instance.CutService.SwordCut!;
+        sword.Transform.Rotation = Quat.Euler(90f, 0f, 0f);
         sword.BeginNewSlice();
         sword.SetMotion(Vector3.Zero, Vector3.UnitX);
         foreach (SliceableObject obj in row.SliceableObjects)
