@@ -11,7 +11,8 @@ namespace Anvilory.Bench;
 
 /// <summary>
 /// One frame of the cut stage in the game scene, headless: the sword at rest, a full row of five bamboo stalks beside
-/// the level's own row, every stalk sliced and its pieces falling on their bodies, the bars, trail and effects live.
+/// the level's own row, every stalk the strike's plane crosses sliced and its pieces falling on their bodies, the bars,
+/// trail and effects live.
 /// The row is rebuilt and sliced again every <see cref="FramesPerRow"/> frames, so the pieces are always in the air
 /// or just landed; the mean includes those rebuilds.
 /// </summary>
