@@ -12,7 +12,8 @@ namespace Anvilory.Bench;
 
 /// <summary>
 /// One frame of the cut stage in the game scene, headless: the sword at rest, a full row of five bamboo stalks beside
-/// the level's own row, every stalk sliced and its pieces falling on their bodies, the bars, trail and effects live.
+/// the level's own row, every stalk the strike's plane crosses sliced and its pieces falling on their bodies, the bars,
+/// trail and effects live.
 /// The row is rebuilt and sliced again every <see cref="FramesPerRow"/> frames, so the pieces are always in the air
 /// or just landed; the mean includes those rebuilds.
 /// </summary>
@@ -82,7 +83,9 @@ public class CutStageBenchmark
         var info = new SliceableData.SliceableGroupInfo { type = SliceableGroupType.SlimBamboo, count = RowObjects, healthObjects = 500, baseReward = 10, strikeReward = [1, 1, 1] };
         row.InitializeSliceableGroup(new SliceableGroup(info, "bench"));
 
+        // The blade pointing into the scene and moving right, as in a strike: the cuts are level.
         SwordCut sword = ServicesHub.Instance.CutService.SwordCut!;
+        sword.Transform.Rotation = Quat.Euler(90f, 0f, 0f);
         sword.BeginNewSlice();
         sword.SetMotion(Vector3.Zero, Vector3.UnitX);
         foreach (SliceableObject obj in row.SliceableObjects)

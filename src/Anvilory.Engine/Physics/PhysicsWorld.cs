@@ -108,7 +108,7 @@ public static partial class PhysicsWorld
     /// <summary>Brings every collider's current shape up to date with its transform, for queries between steps.</summary>
     internal static void SyncForQuery()
     {
-        colliders.RemoveAll(c => c.IsDestroyed);
+        DropDestroyedColliders();
         foreach (Collider c in colliders)
         {
             if (c.IsActive && BodyAllowsCollisions(c))
@@ -124,6 +124,18 @@ public static partial class PhysicsWorld
             }
         }
     }
+
+    // A destroyed collider leaves the simulation too; left there it would be stepped and paired for ever.
+    private static void DropDestroyedColliders() => colliders.RemoveAll(c =>
+    {
+        if (c.IsDestroyed)
+        {
+            sim.Remove(c.Sim);
+            return true;
+        }
+
+        return false;
+    });
 
     private static bool BodyAllowsCollisions(Collider c)
     {
@@ -205,7 +217,7 @@ public static partial class PhysicsWorld
             sim.Bodies.Add(body);
         }
 
-        colliders.RemoveAll(c => c.IsDestroyed);
+        DropDestroyedColliders();
         foreach (Collider c in colliders)
         {
             Rigidbody? rb = c.AttachedRigidbody;

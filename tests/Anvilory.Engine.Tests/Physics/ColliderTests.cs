@@ -26,6 +26,27 @@ public sealed class ColliderTests : PhysicsScene
         Assert.Equal(new Vector3(1f, 2f, 0.1f), copy.Size);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroyed_colliders_leave_the_simulation(bool withBody)
+    {
+        GameObject floor = Box("floor", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        for (int i = 0; i < 5; i++)
+        {
+            var parent = new GameObject("parent" + i);
+            GameObject box = Box("box" + i, new Vector3(i, 2f, 0f), Vector3.One, withBody);
+            box.Transform.SetParent(parent.Transform, true);
+            Host.RunFrames(3);
+
+            // Gone with its parent, the box never sees its own destroy call.
+            EngineObject.Destroy(parent);
+            Host.RunFrames(3);
+        }
+
+        Assert.Equal(floor.GetComponent<Collider>()!.Sim, Assert.Single(PhysicsWorld.Simulation.Colliders));
+    }
+
     [Fact]
     public void Shapes_follow_scale_rotation_and_centre()
     {

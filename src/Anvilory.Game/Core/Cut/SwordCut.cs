@@ -59,6 +59,30 @@ public sealed class SwordCut : Behaviour
     /// <summary>A new strike id from the slicing counter.</summary>
     public void BeginNewSlice() => SliceId = SliceIds.Next();
 
+    /// <summary>
+    /// A short shake of the game camera when the UA tools allow shakes, after which the camera is put back at its cut
+    /// position. Not part of the strike's flow; kept for callers that want a harder hit.
+    /// </summary>
+    public void ShakeCamera()
+    {
+        GameManager? manager = GameManager.InstanceIfExist;
+        Camera? camera = manager != null ? manager.GameCamera : null;
+        if (camera == null || !Shell.Services.ServicesHub.Instance.UaService.Camera.IsShakeEnabled())
+        {
+            return;
+        }
+
+        Vector3 cutPosition = Data.DataHub.Instance.Camera.CutPosition;
+        camera.Transform.DOShakePosition(0.3f, new Vector3(0.5f, 0.5f, 0f), 30, 0f, false, true)
+            .OnComplete(() =>
+            {
+                if (camera.IsAlive())
+                {
+                    camera.Transform.Position = cutPosition;
+                }
+            });
+    }
+
     /// <summary>Sets the motion directly; the frame tracking overwrites it on the next frame.</summary>
     public void SetMotion(Vector3 previous, Vector3 current)
     {

@@ -13,6 +13,9 @@ public sealed class FlyingMoneyHoming : Behaviour
     /// <summary>How quickly a coin turns toward the field, per second (1 = a full turn in a second).</summary>
     public const float Steering = 6f;
 
+    /// <summary>Seconds of homing after which a coin still flying is put straight into the field.</summary>
+    public const float MaxHomingSeconds = 1.2f;
+
     private readonly Particle[] buffer = new Particle[64];
     private float homingSeconds;
 
@@ -38,18 +41,24 @@ public sealed class FlyingMoneyHoming : Behaviour
         float speed = StartSpeed + Acceleration * homingSeconds;
         float turn = Math.Clamp(Steering * Time.DeltaTime, 0f, 1f);
         int n = system.GetParticles(buffer);
+        float step = speed * Time.DeltaTime;
+        bool late = homingSeconds >= MaxHomingSeconds;
         for (int i = 0; i < n; i++)
         {
             Vector3 to = target - buffer[i].Position;
-            if (to.LengthSquared() < 1e-8f)
+            float distance = to.Length();
+
+            // A coin about to pass the field, or still out after the homing time, lands in it and dies there.
+            if (late || distance <= step)
             {
+                buffer[i].Position = target;
                 continue;
             }
 
-            Vector3 wanted = Vector3.Normalize(to) * speed;
+            Vector3 wanted = to / distance * speed;
             buffer[i].Velocity = Vector3.Lerp(buffer[i].Velocity, wanted, turn);
 
-            // Coins must not die of age on their way in.
+            // Coins must not die of age on their way in; the homing time bounds how long they live.
             buffer[i].RemainingLifetime = Math.Max(buffer[i].RemainingLifetime, 0.5f);
         }
 
