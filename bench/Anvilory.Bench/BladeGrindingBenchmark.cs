@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
@@ -32,7 +33,7 @@ public class BladeGrindingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { ContentRoot = FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = FindContentRoot() });
         ShapesData shapes = DataHub.Instance.Shapes;
         Largest = Enum.GetValues<ShapeType>()
             .Where(s => s != ShapeType.None)

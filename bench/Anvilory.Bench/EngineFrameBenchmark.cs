@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using BenchmarkDotNet.Attributes;
 
 namespace Anvilory.Bench;
@@ -20,7 +21,7 @@ public class EngineFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start();
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers });
         for (int chain = 0; chain < 100; chain++)
         {
             Transform? parent = null;

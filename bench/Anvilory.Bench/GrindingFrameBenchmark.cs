@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
@@ -33,7 +34,7 @@ public class GrindingFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers, ContentRoot = BladeGrindingBenchmark.FindContentRoot() });
         SceneManager.LoadScene(GameScene.Name);
         GameManager manager = GameManager.InstanceIfExist!;
         if (!host.RunUntil(() => manager.GameState == GameStateType.Menu, TimeSpan.FromSeconds(30)))

@@ -1,3 +1,4 @@
+using Anvilory.Game;
 using Anvilory.Engine.UI;
 using BenchmarkDotNet.Attributes;
 
@@ -12,7 +13,7 @@ public class UiScreenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Start();
+        host = HeadlessHost.Start(new HeadlessOptions { Layers = GameInstall.Layers });
         var root = new GameObject("Canvas", typeof(RectTransform));
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();

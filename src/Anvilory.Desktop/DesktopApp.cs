@@ -5,6 +5,8 @@ using Anvilory.Framework.Foundation.Util.DebugGui;
 using Anvilory.Platform.Android;
 using Anvilory.Desktop.Rendering;
 using Anvilory.Desktop.Samples;
+using Anvilory.Game;
+using Anvilory.Game.Content;
 using Raylib_cs;
 
 namespace Anvilory.Desktop;
@@ -12,56 +14,14 @@ namespace Anvilory.Desktop;
 /// <summary>The program: window, engine start-up, the frame loop and shutdown. Main thread only.</summary>
 internal static class DesktopApp
 {
-    /// <summary>Scene the game starts in when it is registered; the placeholder otherwise.</summary>
-    public const string GameSceneName = "Game";
+    /// <summary>Scene the program starts in unless <c>--scene</c> names another.</summary>
+    public const string GameSceneName = GameScene.Name;
 
     private const int DefaultFrameRate = 60;
 
     public static int Run(DesktopOptions options)
     {
-        try
-        {
-            Application.Configure(options.EngineArgs);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return ExitCodes.Usage;
-        }
-
-        string dataFolder = Application.ConfiguredDataPath;
-        if (DataFolder.Check(dataFolder) is { } problem)
-        {
-            Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");
-            return ExitCodes.DataFolderUnusable;
-        }
-
-        Log.SetLogFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-        {
-            if (e.ExceptionObject is Exception ex)
-            {
-                CrashReport.Write(ex);
-            }
-        };
-
-        try
-        {
-            return RunWindow(options);
-        }
-        catch (Exception e)
-        {
-            CrashReport.Write(e);
-            return ExitCodes.Crashed;
-        }
-        finally
-        {
-            Log.SetLogFile(null);
-        }
-    }
-
-    private static int RunWindow(DesktopOptions options)
-    {
+        // Everything that can refuse the run does so before anything starts.
         InputScript? script = null;
         if (options.InputScriptPath != null)
         {
@@ -76,7 +36,48 @@ internal static class DesktopApp
             }
         }
 
-        RegisterScenes();
+        string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
+        if (DataFolder.Check(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
+        }
+
+        Log.SetLogFile(Path.Combine(dataFolder, "log.txt"));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+            {
+                CrashReport.Write(ex);
+            }
+        };
+
+        try
+        {
+            Screen.SetResolution(options.Width, options.Height);
+            Startup.Run(options.ToEngineOptions(GameInstall.Identity) with { DataFolder = dataFolder }, DesktopInstall.Layers);
+            string scene = options.Scene ?? GameSceneName;
+            if (!SceneManager.HasScene(scene))
+            {
+                Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
+                return ExitCodes.Usage;
+            }
+
+            return RunWindow(options, scene, script);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Write(e);
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            Log.SetLogFile(null);
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, string scene, InputScript? script)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Application.VSyncCount > 0 && !options.FixedStep)
@@ -92,21 +93,6 @@ internal static class DesktopApp
         try
         {
             Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            EngineRuntime.Start(runLoadTimeHooks: true);
-
-            // Chosen after the load-time hooks, which register the game's own scenes.
-            string scene = options.Scene ?? (SceneManager.HasScene(GameSceneName) ? GameSceneName : PlaceholderScene.Name);
-            if (!SceneManager.HasScene(scene))
-            {
-                Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneManager.SceneNames.Order())}");
-                return ExitCodes.Usage;
-            }
-
-            if (options.Seed is int seed)
-            {
-                EngineRandom.InitState(seed);
-            }
-
             using var audio = new RaylibAudioBackend();
             audio.Install();
             using var uiDrawer = new UiDrawer();
@@ -125,10 +111,10 @@ internal static class DesktopApp
             using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
             SceneManager.LoadScene(scene);
-            if (Application.IsDebugBuild && scene == GameSceneName)
+            if (Application.IsDebugBuild)
             {
                 // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
-                new GameObject("UA menu key").AddComponent<UaMenuKey>().fillWithGameGroups = true;
+                UaMenuKey.Install(fillWithGameGroups: scene == GameSceneName);
             }
 
             RunLoop(options, renderer);
@@ -218,13 +204,4 @@ internal static class DesktopApp
         input.Poll();
     }
 
-    private static void RegisterScenes()
-    {
-        PlaceholderScene.Register();
-        UiDemoScene.Register();
-        BladeDemoScene.Register();
-        EngineDemoScene.Register();
-        UaDemoScene.Register();
-        GradientDemoScene.Register();
-    }
 }

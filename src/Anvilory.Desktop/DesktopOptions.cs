@@ -8,6 +8,9 @@ internal sealed record DesktopOptions
     /// <summary>Game time of one frame under <c>--fixed-step</c>, in seconds.</summary>
     public const float FixedStepSeconds = 1f / 60f;
 
+    public const string DataDirVariable = "ANVILORY_DATA_DIR";
+    public const string DebugVariable = "ANVILORY_DEBUG";
+
     public const string Usage = """
         Usage: Anvilory.Desktop [options]
           --scene NAME        start a named scene instead of the game
@@ -47,14 +50,23 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Arguments the engine's application settings read (data folder, debug).</summary>
-    public IReadOnlyList<string> EngineArgs { get; init; } = Array.Empty<string>();
+    /// <summary>Folder for saves, the log and crash files; null for the platform's default.</summary>
+    public string? DataFolder { get; init; }
 
-    /// <summary>Parses the command line; bad input throws <see cref="ArgumentException"/> with a message for the user.</summary>
-    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    public bool Debug { get; init; }
+
+    /// <summary>What the engine's start receives.</summary>
+    public EngineOptions ToEngineOptions(AppIdentity identity) =>
+        new() { DataFolder = DataFolder, Debug = Debug, Seed = Seed, Identity = identity };
+
+    /// <summary>
+    /// Parses the command line, then the environment (<see cref="DataDirVariable"/>, <see cref="DebugVariable"/>) for
+    /// what the command line left open; bad input throws <see cref="ArgumentException"/> with a message for the user.
+    /// </summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var options = new DesktopOptions();
-        var engineArgs = new List<string>();
         var screenshotsAt = new List<(int, string)>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -102,14 +114,13 @@ internal sealed record DesktopOptions
                     options = options with { Width = w, Height = h };
                     break;
                 case "--data-dir":
-                    engineArgs.Add(arg);
-                    engineArgs.Add(Path.GetFullPath(Value()));
+                    options = options with { DataFolder = Path.GetFullPath(Value()) };
                     break;
                 case "--input-script":
                     options = options with { InputScriptPath = Path.GetFullPath(Value()) };
                     break;
                 case "--debug":
-                    engineArgs.Add(arg);
+                    options = options with { Debug = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };
@@ -119,7 +130,12 @@ internal sealed record DesktopOptions
             }
         }
 
-        return options with { EngineArgs = engineArgs, ScreenshotsAt = screenshotsAt };
+        if (options.DataFolder == null && environment(DataDirVariable) is { Length: > 0 } dataDir)
+        {
+            options = options with { DataFolder = Path.GetFullPath(dataDir) };
+        }
+
+        return options with { Debug = options.Debug || environment(DebugVariable) == "1", ScreenshotsAt = screenshotsAt };
     }
 
     private static int PositiveInt(string option, string text)

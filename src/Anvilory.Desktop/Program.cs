@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Anvilory.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Numbers in saves, logs and scripts read and print the same on every machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
         DesktopOptions options;
         try
         {
@@ -13,7 +21,7 @@ internal static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return ExitCodes.Usage;
         }
 
         if (options.Help)

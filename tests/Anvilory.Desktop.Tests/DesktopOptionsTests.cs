@@ -16,6 +16,21 @@ public sealed class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--data-dir", "from-args" }, null, null, "from-args", false)]
+    [InlineData(new[] { "--debug" }, "from-env", null, "from-env", true)]
+    [InlineData(new string[0], "from-env", "1", "from-env", true)]
+    [InlineData(new[] { "--data-dir", "from-args" }, "from-env", "0", "from-args", false)]
+    public void The_command_line_wins_over_the_environment(string[] args, string? envDir, string? envDebug, string dir, bool debug)
+    {
+        var env = new Dictionary<string, string?> { [DesktopOptions.DataDirVariable] = envDir, [DesktopOptions.DebugVariable] = envDebug };
+
+        EngineOptions options = DesktopOptions.Parse(args, name => env.GetValueOrDefault(name)).ToEngineOptions(AppIdentity.Unnamed);
+
+        Assert.Equal((Path.GetFullPath(dir), debug), (options.DataFolder, options.Debug));
+    }
+
+    [Theory]
+    [InlineData("--data-dir=elsewhere")]
     [InlineData("--screenshot-at", "0", "a.png")]
     [InlineData("--screenshot-at", "10")]
     [InlineData("--screenshot-at", "x", "a.png")]

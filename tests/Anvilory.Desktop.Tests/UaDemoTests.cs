@@ -39,12 +39,13 @@ public sealed class UaDemoTests : IClassFixture<XvfbFixture>, IDisposable
     {
         string shot = Path.Combine(dataDir, "escape.png");
 
-        // Paced at 60 frames a second, 240 frames leave time to reach the window; F1 then shows the keys arrive.
+        // Paced at 60 frames a second, 240 frames leave time to reach the open window; F1 then shows the keys arrive.
         DesktopProgram.Result result = DesktopProgram.Run(
             display.Display,
             () =>
             {
-                Thread.Sleep(1500);
+                XKeyboard.WaitForWindow(display.Display, TimeSpan.FromSeconds(20));
+                Thread.Sleep(300);
                 XKeyboard.Press(display.Display, 400, 500, XKeyboard.Escape, XKeyboard.F1);
             },
             "--scene", "ua-demo", "--frames", "240", "--screenshot", shot, "--data-dir", dataDir);

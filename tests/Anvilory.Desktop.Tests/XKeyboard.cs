@@ -38,6 +38,76 @@ internal static class XKeyboard
         }
     }
 
+    /// <summary>Waits until a window is mapped on the display (the program under test has opened its window).</summary>
+    public static void WaitForWindow(string display, TimeSpan timeout)
+    {
+        IntPtr connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"cannot open display {display}");
+        }
+
+        try
+        {
+            IntPtr root = XDefaultRootWindow(connection);
+            var deadline = DateTime.UtcNow + timeout;
+            while (DateTime.UtcNow < deadline && !AnyMappedChild(connection, root))
+            {
+                Thread.Sleep(100);
+            }
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    private static bool AnyMappedChild(IntPtr connection, IntPtr root)
+    {
+        if (XQueryTree(connection, root, out _, out _, out IntPtr children, out uint count) == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            var attributes = new byte[256];
+            for (int i = 0; i < count; i++)
+            {
+                IntPtr child = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XGetWindowAttributes(connection, child, attributes) != 0 && BitConverter.ToInt32(attributes, MapStateOffset) == IsViewable)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero)
+            {
+                XFree(children);
+            }
+        }
+    }
+
+    // Byte offset of map_state in XWindowAttributes on 64-bit Linux.
+    private const int MapStateOffset = 92;
+    private const int IsViewable = 2;
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetWindowAttributes(IntPtr display, IntPtr window, byte[] attributes);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(IntPtr data);
+
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(string name);
 

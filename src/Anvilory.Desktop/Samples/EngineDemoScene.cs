@@ -93,6 +93,7 @@ internal static class EngineDemoScene
         var sword = new GameObject("Sword");
         sword.Transform.Position = BladeRoot;
         sword.Transform.Rotation = Quat.Euler(0f, -28f, -4f);
+        sword.AddComponent<BladeChatter>();
 
         var half = new GameObject("Blade");
         half.Transform.SetParent(sword.Transform, false);

@@ -36,7 +36,7 @@ internal static class UaDemoScene
 
         var menu = new GameObject("UA menu demo");
         menu.AddComponent<TestDevContent>().objectToTransform = cube.Transform;
-        menu.AddComponent<UaMenuKey>();
+        UaMenuKey.Install();
     }
 
     private static GameObject Primitive(PrimitiveType type, string name, Color color)

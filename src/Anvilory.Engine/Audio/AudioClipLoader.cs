@@ -1,14 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Anvilory.Engine.Audio;
 
 /// <summary>Makes <c>Resources.Load&lt;AudioClip&gt;</c> read .wav and .ogg files.</summary>
 internal static class AudioClipLoader
 {
-    // Runs when the engine assembly is first touched, so a plain host can load clips without load-time hooks.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register() => Resources.RegisterLoader<AudioClip>(new[] { ".wav", ".ogg" }, Load);
 
     private static AudioClip Load(string file)

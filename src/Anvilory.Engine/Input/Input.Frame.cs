@@ -64,6 +64,7 @@ public static partial class Input
         clock = 0;
         lastTap = null;
         touches = Array.Empty<Touch>();
+        RawTouchCount = 0;
         keysHeld.Clear();
         keysDown.Clear();
         keysUp.Clear();
@@ -275,6 +276,7 @@ public static partial class Input
         }
 
         touches = reported.Count == 0 ? Array.Empty<Touch>() : reported.ToArray();
+        RawTouchCount = fingers.Count;
     }
 
     private static Finger? FindFinger(int id) => fingers.Find(f => f.Id == id);

@@ -23,6 +23,9 @@ public static partial class Input
 
     public static int TouchCount => touches.Length;
 
+    /// <summary>Every finger on the screen this frame, those <see cref="MultiTouchEnabled"/> hides included; for gestures that must work whatever the switch says.</summary>
+    public static int RawTouchCount { get; private set; }
+
     /// <summary>This frame's touches; the list is a snapshot and does not change later.</summary>
     public static IReadOnlyList<Touch> Touches => touches;
 

@@ -13,10 +13,10 @@ public static class EngineRuntime
     public static bool IsRunning { get; private set; }
 
     /// <summary>
-    /// Makes the calling thread the main thread, connects application events to the behaviours and, when asked,
-    /// runs the load-time hooks. Call once before the first frame.
+    /// Makes the calling thread the main thread and connects application events to the behaviours. Called by
+    /// <see cref="Startup.Run"/>, once before the first frame.
     /// </summary>
-    public static void Start(bool runLoadTimeHooks)
+    internal static void Start()
     {
         MainThread.Install();
         Application.FocusChanged += World.BroadcastFocus;
@@ -25,10 +25,6 @@ public static class EngineRuntime
         Tweens.TweenManager.Install();
         Animation.AnimatorSystem.Install();
         IsRunning = true;
-        if (runLoadTimeHooks)
-        {
-            LoadTimeHooks.RunAll();
-        }
     }
 
     /// <summary>Destroys every object and returns every engine service to its state at process start (registered scenes and templates stay).</summary>

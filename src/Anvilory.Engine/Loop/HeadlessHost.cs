@@ -9,7 +9,14 @@ public sealed record HeadlessOptions
     /// <summary>Data folder to use; null makes a fresh temporary one that is deleted on dispose.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Also run the layers' load-time hooks, as the program does before its first scene.</summary>
     public bool RunLoadTimeHooks { get; init; }
+
+    /// <summary>Start-up layers, lowest first; null takes <see cref="HeadlessHost.DefaultLayers"/>.</summary>
+    public IReadOnlyList<StartupLayer>? Layers { get; init; }
+
+    /// <summary>The application's identity; null takes <see cref="HeadlessHost.DefaultIdentity"/>.</summary>
+    public AppIdentity? Identity { get; init; }
 
     public int ScreenWidth { get; init; } = 540;
 
@@ -38,20 +45,25 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = options.DataFolder == null;
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "anvilory-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Application.PersistentDataPath = DataFolder;
         Screen.SetResolution(options.ScreenWidth, options.ScreenHeight);
         if (options.ContentRoot != null)
         {
             Resources.ContentRoot = options.ContentRoot;
         }
 
-        if (options.Seed is int seed)
-        {
-            EngineRandom.InitState(seed);
-        }
-
-        EngineRuntime.Start(options.RunLoadTimeHooks);
+        Startup.Run(
+            new EngineOptions { DataFolder = DataFolder, Seed = options.Seed, Identity = options.Identity ?? DefaultIdentity, RunLoadTimeHooks = options.RunLoadTimeHooks },
+            options.Layers ?? DefaultLayers);
     }
+
+    /// <summary>
+    /// Layers a host starts with when its options name none: the engine's alone, unless a test assembly sets the
+    /// layers it is built on (once, before its first test).
+    /// </summary>
+    public static IReadOnlyList<StartupLayer> DefaultLayers { get; set; } = [EngineInstall.Layer];
+
+    /// <summary>Identity a host starts with when its options name none; a test assembly of the game's content sets the game's.</summary>
+    public static AppIdentity DefaultIdentity { get; set; } = AppIdentity.Unnamed;
 
     public HeadlessOptions Options { get; }
 
@@ -67,6 +79,17 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Step();
+        }
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames fed by an input script, as the program does with <c>--input-script</c>.</summary>
+    public void RunScript(InputScript script, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        for (int i = 0; i < frames; i++)
+        {
+            script.Feed(Time.FrameCount + 1);
             Step();
         }
     }

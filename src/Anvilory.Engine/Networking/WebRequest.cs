@@ -11,11 +11,19 @@ namespace Anvilory.Engine.Networking;
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    /// <summary>Bytes a reply's body may hold unless <see cref="MaxResponseBytes"/> says otherwise (after decompression).</summary>
+    public const long DefaultMaxResponseBytes = 64L * 1024 * 1024;
+
+    /// <summary>Redirects followed before a request gives up.</summary>
+    public const int MaxRedirects = 10;
+
     private const int ChunkSize = 16 * 1024;
 
+    // Redirects are followed here, not by the handler, so that none can take a request to another host.
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.All,
+        AllowAutoRedirect = false,
         UseCookies = false,
     })
     {
@@ -52,6 +60,12 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Seconds the whole request may take before it fails with "Request timeout"; 0 waits forever.</summary>
     public int Timeout { get; set; }
+
+    /// <summary>
+    /// Largest body accepted, in bytes as delivered (after decompression); 0 or less accepts any size. A longer body fails
+    /// the request with a data-processing error and no reply, before more than the limit is kept.
+    /// </summary>
+    public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
     public bool IsDone { get; private set; }
 
@@ -205,6 +219,14 @@ public sealed class WebRequest : IDisposable
         {
             outcome = Outcome.Fail(WebRequestResult.DataProcessingError, "Failed to store the response: " + e.InnerException?.Message);
         }
+        catch (BodyTooLargeException e)
+        {
+            outcome = Outcome.Fail(WebRequestResult.DataProcessingError, e.Message);
+        }
+        catch (RedirectRefusedException e)
+        {
+            outcome = Outcome.Fail(WebRequestResult.ConnectionError, e.Message);
+        }
         catch (HttpRequestException e)
         {
             outcome = Outcome.Fail(WebRequestResult.ConnectionError, "Cannot connect to destination host: " + e.Message);
@@ -246,33 +268,12 @@ public sealed class WebRequest : IDisposable
             return Outcome.Fail(WebRequestResult.ConnectionError, $"Unsupported protocol '{uri.Scheme}'");
         }
 
-        using var message = new HttpRequestMessage(new HttpMethod(Method), uri);
-        if (UploadHandler is { } upload)
-        {
-            message.Content = new ByteArrayContent(upload.Data);
-            if (!string.IsNullOrEmpty(upload.ContentType))
-            {
-                message.Content.Headers.TryAddWithoutValidation("Content-Type", upload.ContentType);
-            }
-        }
-
-        foreach ((string name, string value) in requestHeaders)
-        {
-            if (message.Headers.TryAddWithoutValidation(name, value))
-            {
-                continue;
-            }
-
-            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
-            message.Content.Headers.Remove(name);
-            message.Content.Headers.TryAddWithoutValidation(name, value);
-        }
-
-        using HttpResponseMessage response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        using HttpResponseMessage response = await SendFollowingRedirectsAsync(uri, token).ConfigureAwait(false);
         int code = (int)response.StatusCode;
         Dictionary<string, string> headers = CollectHeaders(response);
         if (response.Content.Headers.ContentLength is long length)
         {
+            CheckBodySize(length);
             Interlocked.Exchange(ref expectedBytes, length);
         }
 
@@ -290,15 +291,103 @@ public sealed class WebRequest : IDisposable
         return new Outcome(WebRequestResult.Success, null, code, headers);
     }
 
+    // Same-host redirects are followed (303, and 301/302 after a POST, turn into a GET without a body); one to another
+    // host, or from https down to http, fails the request.
+    private async Task<HttpResponseMessage> SendFollowingRedirectsAsync(Uri uri, CancellationToken token)
+    {
+        Uri origin = uri;
+        string method = Method;
+        bool withBody = UploadHandler != null;
+        for (int redirects = 0; ; redirects++)
+        {
+            using HttpRequestMessage message = BuildMessage(uri, method, withBody);
+            HttpResponseMessage response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            int code = (int)response.StatusCode;
+            if (code is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
+            {
+                return response;
+            }
+
+            response.Dispose();
+            Uri next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (!SameHost(origin, next))
+            {
+                throw new RedirectRefusedException($"Redirect from {origin.GetLeftPart(UriPartial.Authority)} to another host refused: {next.GetLeftPart(UriPartial.Authority)}");
+            }
+
+            if (redirects >= MaxRedirects)
+            {
+                throw new RedirectRefusedException($"More than {MaxRedirects} redirects");
+            }
+
+            if (code == 303 || (code is 301 or 302 && method == "POST"))
+            {
+                method = "GET";
+                withBody = false;
+            }
+
+            uri = next;
+        }
+    }
+
+    private static bool SameHost(Uri origin, Uri next) =>
+        string.Equals(origin.IdnHost, next.IdnHost, StringComparison.OrdinalIgnoreCase)
+        && ((origin.Scheme == next.Scheme && origin.Port == next.Port) || (origin.Scheme == Uri.UriSchemeHttp && next.Scheme == Uri.UriSchemeHttps));
+
+    private HttpRequestMessage BuildMessage(Uri uri, string method, bool withBody)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), uri);
+        if (withBody && UploadHandler is { } upload)
+        {
+            message.Content = new ByteArrayContent(upload.Data);
+            if (!string.IsNullOrEmpty(upload.ContentType))
+            {
+                message.Content.Headers.TryAddWithoutValidation("Content-Type", upload.ContentType);
+            }
+        }
+
+        foreach ((string name, string value) in requestHeaders)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value))
+            {
+                continue;
+            }
+
+            if (!withBody && UploadHandler != null)
+            {
+                // A content header of the body that a redirect dropped.
+                continue;
+            }
+
+            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
+            message.Content.Headers.Remove(name);
+            message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+
+    private void CheckBodySize(long length)
+    {
+        if (MaxResponseBytes > 0 && length > MaxResponseBytes)
+        {
+            throw new BodyTooLargeException($"Response body over the limit of {MaxResponseBytes} bytes refused");
+        }
+    }
+
     private async Task CopyBodyAsync(Stream body, CancellationToken token)
     {
         DownloadHandler? handler = DownloadHandler;
         Wrap(() => handler?.Begin());
         var buffer = new byte[ChunkSize];
+        long total = 0;
         int read;
         while ((read = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
         {
             int n = read;
+            // Counted as delivered, so a small compressed body cannot expand past the limit either.
+            total += n;
+            CheckBodySize(total);
             Wrap(() => handler?.Receive(buffer.AsSpan(0, n)));
             Interlocked.Add(ref downloadedBytes, n);
         }
@@ -357,6 +446,22 @@ public sealed class WebRequest : IDisposable
     private sealed record Outcome(WebRequestResult Result, string? Error, long Code, Dictionary<string, string>? Headers)
     {
         public static Outcome Fail(WebRequestResult result, string error) => new(result, error, 0, null);
+    }
+
+    private sealed class BodyTooLargeException : Exception
+    {
+        public BodyTooLargeException(string message)
+            : base(message)
+        {
+        }
+    }
+
+    private sealed class RedirectRefusedException : Exception
+    {
+        public RedirectRefusedException(string message)
+            : base(message)
+        {
+        }
     }
 
     private sealed class HandlerWriteException : Exception

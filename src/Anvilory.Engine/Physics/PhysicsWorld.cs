@@ -11,6 +11,7 @@ public static partial class PhysicsWorld
     private static readonly List<Collider> colliders = [];
     private static readonly List<Rigidbody> bodies = [];
     private static readonly List<FixedJoint> joints = [];
+    private static readonly List<SimJoint> previousJoints = [];
     private static IDisposable? loopHook;
     private static bool stepping;
 
@@ -18,7 +19,14 @@ public static partial class PhysicsWorld
     public static Vector3 Gravity
     {
         get => sim.Gravity;
-        set => sim.Gravity = value;
+        set
+        {
+            if (sim.Gravity != value)
+            {
+                sim.Gravity = value;
+                sim.WakeAll();
+            }
+        }
     }
 
     /// <summary>Whether the frame loop steps the world in its physics phase (on by default).</summary>
@@ -63,6 +71,7 @@ public static partial class PhysicsWorld
         sim.Joints.Clear();
         sim.IgnoredPairs.Clear();
         sim.Events.Clear();
+        sim.Vacated.Clear();
         sim.Gravity = new Vector3(0f, -9.81f, 0f);
         AutoSimulation = true;
     }
@@ -137,6 +146,8 @@ public static partial class PhysicsWorld
                 continue;
             }
 
+            bool changed = body.Mass != rb.Mass || body.UseGravity != rb.UseGravity || body.IsKinematic != rb.IsKinematic ||
+                body.Constraints != rb.Constraints;
             body.Mass = rb.Mass;
             body.Drag = rb.Drag;
             body.AngularDrag = rb.AngularDrag;
@@ -167,6 +178,10 @@ public static partial class PhysicsWorld
 
             rb.pendingPosition = null;
             rb.pendingRotation = null;
+            if (changed || moved || placed)
+            {
+                body.Wake();
+            }
 
             // A kinematic body sweeps from where it was to where it has been put; a dynamic one starts where it stands.
             if (body.IsKinematic && rb.inWorld)
@@ -203,10 +218,23 @@ public static partial class PhysicsWorld
             }
 
             SimCollider sc = c.Sim;
+            bool wasTrigger = sc.IsTrigger;
             c.SyncMaterial();
+            if (sc.Registered && !wasTrigger && sc.IsTrigger)
+            {
+                // What rested on it loses its support.
+                sim.Vacated.Add(sc.Shape.Bounds());
+            }
+
             sc.Shape = c.CurrentShape();
             if (rb is not null && !rb.IsDestroyed && rb.inWorld)
             {
+                // A body sleeps only while its colliders stay as they were.
+                if (rb.Sim.Sleeping && (!c.HasLastStepShape || wasTrigger != sc.IsTrigger || !Simulation.SameShape(c.LastStepShape, sc.Shape)))
+                {
+                    rb.Sim.Wake();
+                }
+
                 sc.Body = rb.Sim;
                 sc.CaptureLocalPose();
                 rb.Sim.Colliders.Add(sc);
@@ -228,6 +256,14 @@ public static partial class PhysicsWorld
             }
         }
 
+        // A weld made, remade or gone changes how its bodies move.
+        foreach (SimJoint sj in sim.Joints)
+        {
+            sj.InStep = false;
+        }
+
+        previousJoints.Clear();
+        previousJoints.AddRange(sim.Joints);
         sim.Joints.Clear();
         foreach (FixedJoint j in joints)
         {
@@ -248,10 +284,28 @@ public static partial class PhysicsWorld
                 sj.Capture();
                 j.captured = true;
                 j.capturedWith = other;
+                WakeJoined(sj);
             }
 
+            sj.InStep = true;
             sim.Joints.Add(sj);
         }
+
+        foreach (SimJoint sj in previousJoints)
+        {
+            if (!sj.InStep)
+            {
+                WakeJoined(sj);
+            }
+        }
+
+        previousJoints.Clear();
+    }
+
+    private static void WakeJoined(SimJoint sj)
+    {
+        sj.Body.Wake();
+        sj.Connected?.Wake();
     }
 
     private static void WriteBack()
@@ -264,7 +318,7 @@ public static partial class PhysicsWorld
             }
 
             Transform t = rb.Transform;
-            if (!rb.Sim.IsKinematic)
+            if (!rb.Sim.IsKinematic && !rb.Sim.Sleeping)
             {
                 t.SetPositionAndRotation(rb.Sim.Position, rb.Sim.Rotation);
             }

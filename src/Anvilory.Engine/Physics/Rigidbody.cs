@@ -88,17 +88,26 @@ public sealed class Rigidbody : Component
         set => detectCollisions = value;
     }
 
+    /// <summary>Setting it wakes the body.</summary>
     public Vector3 Velocity
     {
         get => Sim.Velocity;
-        set => Sim.Velocity = value;
+        set
+        {
+            Sim.Wake();
+            Sim.Velocity = value;
+        }
     }
 
-    /// <summary>Radians per second about world axes.</summary>
+    /// <summary>Radians per second about world axes; setting it wakes the body.</summary>
     public Vector3 AngularVelocity
     {
         get => Sim.AngularVelocity;
-        set => Sim.AngularVelocity = value;
+        set
+        {
+            Sim.Wake();
+            Sim.AngularVelocity = value;
+        }
     }
 
     /// <summary>The body's pose as the physics sees it (the transform's, unless a move is pending).</summary>
@@ -126,8 +135,22 @@ public sealed class Rigidbody : Component
 
     internal bool IsActive => !IsDestroyed && !PendingDestroy && GameObject.Live && !GameObject.PendingDestroy && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// True while the body rests and is left out of the step: after half a second within 2 cm and 0.02 rad of one pose, together
+    /// with every body it touches. Contacts, forces, velocities, moves and changes to its colliders or joints wake it.
+    /// </summary>
+    public bool IsSleeping() => Sim.Sleeping;
+
+    /// <summary>Wakes the body and the bodies resting with it.</summary>
+    public void WakeUp() => Sim.Wake();
+
+    /// <summary>Puts the body to sleep at once, at rest; the next contact or push wakes it.</summary>
+    public void Sleep() => Sim.Sleep();
+
+    /// <summary>Adds a force for the next step, or changes the velocity at once; either wakes the body.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        Sim.Wake();
         switch (mode)
         {
             case ForceMode.Force:
@@ -157,6 +180,7 @@ public sealed class Rigidbody : Component
     /// <summary>A torque about world axes (newton metres for Force and Impulse; radians per second squared or per second otherwise).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        Sim.Wake();
         switch (mode)
         {
             case ForceMode.Force:
@@ -179,7 +203,15 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Moves the body to a world position at the next step: a kinematic body sweeps there (pushing what it meets), a dynamic one is placed.</summary>
-    public void MovePosition(Vector3 position) => pendingPosition = position;
+    public void MovePosition(Vector3 position)
+    {
+        Sim.Wake();
+        pendingPosition = position;
+    }
 
-    public void MoveRotation(Quaternion rotation) => pendingRotation = Quaternion.Normalize(rotation);
+    public void MoveRotation(Quaternion rotation)
+    {
+        Sim.Wake();
+        pendingRotation = Quaternion.Normalize(rotation);
+    }
 }

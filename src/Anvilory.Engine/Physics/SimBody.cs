@@ -33,6 +33,19 @@ internal sealed class SimBody
 
     public readonly List<SimCollider> Colliders = [];
 
+    /// <summary>True while the body rests: the step leaves it where it is until something wakes it.</summary>
+    public bool Sleeping;
+
+    /// <summary>Seconds the body has stayed near <see cref="RestPosition"/> and <see cref="RestRotation"/>.</summary>
+    public float SleepTime;
+
+    /// <summary>The pose where the body's current rest began.</summary>
+    public Vector3 RestPosition;
+    public Quaternion RestRotation = Quaternion.Identity;
+
+    /// <summary>The bodies that fell asleep together with this one (touching it directly or through others); they wake together.</summary>
+    public List<SimBody>? Island;
+
     // Filled by the step.
     public int Index;
     public int SolverIndex = -1;
@@ -51,6 +64,36 @@ internal sealed class SimBody
         (Constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
         (Constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
         (Constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
+
+    /// <summary>Wakes the body and every body it fell asleep with.</summary>
+    public void Wake()
+    {
+        List<SimBody>? island = Island;
+        if (island != null)
+        {
+            foreach (SimBody b in island)
+            {
+                b.Island = null;
+                b.Sleeping = false;
+                b.SleepTime = 0f;
+            }
+        }
+
+        Sleeping = false;
+        SleepTime = 0f;
+    }
+
+    /// <summary>Puts the body to sleep on its own, at rest.</summary>
+    public void Sleep()
+    {
+        if (!Sleeping)
+        {
+            Island = null;
+        }
+
+        Sleeping = true;
+        Velocity = AngularVelocity = Vector3.Zero;
+    }
 
     /// <summary>Velocity of a world point carried by the body.</summary>
     public Vector3 PointVelocity(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);

@@ -26,6 +26,9 @@ internal sealed class SimCollider
     public WorldShape Work;
 
     public Aabb Bounds;
+
+    /// <summary>Set by the wake pass: the collider may sweep into others during the step.</summary>
+    public bool Moving;
     public int Id = Simulation.NewColliderId();
 
     /// <summary>True while the collider is part of the simulation.</summary>

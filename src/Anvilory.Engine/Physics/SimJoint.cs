@@ -11,6 +11,9 @@ internal sealed class SimJoint
     public float BreakForce = float.PositiveInfinity;
     public bool Broken;
 
+    /// <summary>True while the joint is in this step's list.</summary>
+    public bool InStep;
+
     /// <summary>Records the owner's pose in the connected body's frame (or in the world).</summary>
     public void Capture()
     {

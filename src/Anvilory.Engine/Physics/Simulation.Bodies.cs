@@ -68,6 +68,15 @@ internal sealed partial class Simulation
         {
             BuildGroup(groups[i], dt);
         }
+
+        // A group that woke wakes its island, whose other members may already have been built asleep.
+        foreach (SimBody body in Bodies)
+        {
+            if (!body.Sleeping)
+            {
+                solver[body.SolverIndex].Sleeping = false;
+            }
+        }
     }
 
     private bool IsLive(SimJoint j) =>
@@ -116,6 +125,25 @@ internal sealed partial class Simulation
         }
 
         bool kinematic = anchor != null || members.Exists(b => b.IsKinematic);
+
+        // Welded bodies sleep and wake as one; a kinematic group never sleeps.
+        bool sleeping = !kinematic;
+        foreach (SimBody b in members)
+        {
+            sleeping &= b.Sleeping;
+        }
+
+        if (!sleeping)
+        {
+            foreach (SimBody b in members)
+            {
+                if (b.Sleeping)
+                {
+                    b.Wake();
+                }
+            }
+        }
+
         if (anchor != null)
         {
             root.Position = root.StartPosition = anchor.RelativePosition;
@@ -171,6 +199,7 @@ internal sealed partial class Simulation
             LinearFactor = root.LinearFactor,
             AngularFactor = root.AngularFactor,
             Kinematic = kinematic,
+            Sleeping = sleeping,
             UseGravity = root.UseGravity,
             Drag = root.Drag,
             AngularDrag = root.AngularDrag,
@@ -328,7 +357,7 @@ internal sealed partial class Simulation
             {
                 c.Work = Interpolate(c.StartShape, c.Shape, f);
             }
-            else
+            else if (!solver[c.Body.SolverIndex].Sleeping)
             {
                 ref SolverBody sb = ref solver[c.Body.SolverIndex];
                 Quaternion rot = Quaternion.Normalize(sb.Rotation * c.Body.OffsetRotation);
@@ -341,7 +370,10 @@ internal sealed partial class Simulation
 
         for (int i = 1; i < solverCount; i++)
         {
-            solver[i].UpdateInertia();
+            if (!solver[i].Sleeping)
+            {
+                solver[i].UpdateInertia();
+            }
         }
     }
 
@@ -350,6 +382,11 @@ internal sealed partial class Simulation
         foreach (SimBody b in Bodies)
         {
             ref SolverBody sb = ref solver[b.SolverIndex];
+            if (sb.Sleeping)
+            {
+                continue;
+            }
+
             b.Rotation = Quaternion.Normalize(sb.Rotation * b.OffsetRotation);
             b.Position = sb.Position + Vector3.Transform(b.OffsetPosition, sb.Rotation);
             b.Velocity = sb.PointVelocity(b.WorldCenterOfMass);
@@ -364,6 +401,8 @@ internal sealed partial class Simulation
             if (!j.Broken && !float.IsPositiveInfinity(j.BreakForce) && j.Body.StepImpulse / dt > j.BreakForce)
             {
                 j.Broken = true;
+                j.Body.Wake();
+                j.Connected?.Wake();
             }
         }
     }

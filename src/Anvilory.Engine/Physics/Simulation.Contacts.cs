@@ -91,14 +91,20 @@ internal sealed partial class Simulation
             pooledPairs = 0;
         }
 
-        points.Clear();
-        pairs.Clear();
         foreach (SimCollider c in Colliders)
         {
             c.Bounds = c.Bounds.Expanded(BroadphaseMargin);
         }
 
-        SweepAndPrune(contactVisitor ??= AddContactPair);
+        // A sleeper met by a moving body wakes, and the pass runs again so its own contacts are in it too.
+        do
+        {
+            wokeDuringContacts = false;
+            points.Clear();
+            pairs.Clear();
+            SweepAndPrune(contactVisitor ??= AddContactPair);
+        }
+        while (wokeDuringContacts);
     }
 
     private Action<SimCollider, SimCollider>? contactVisitor;
@@ -120,6 +126,13 @@ internal sealed partial class Simulation
         var m = default(Manifold);
         if (!Narrowphase.Collide(a.Work, b.Work, ref m) || m.Count == 0)
         {
+            return;
+        }
+
+        if (solver[ia].Sleeping || solver[ib].Sleeping)
+        {
+            WakeInStep(solver[ia].Sleeping ? a.Body! : b.Body!);
+            wokeDuringContacts = true;
             return;
         }
 

@@ -86,10 +86,17 @@ internal sealed partial class Simulation
             Events.Add(new SimEvent(kind, contact.A, contact.B, contact.Manifold, contact.RelativeVelocity));
         }
 
+        restingContacts.Clear();
         foreach (var (key, pair) in previousCollisions)
         {
             if (!touching.ContainsKey(key) && pair.A.Registered && pair.B.Registered)
             {
+                if (HeldBySleep(pair.A, pair.B))
+                {
+                    restingContacts.Add((key, pair));
+                    continue;
+                }
+
                 Events.Add(new SimEvent(SimEventKind.CollisionExit, pair.A, pair.B, default, Vector3.Zero));
             }
         }
@@ -98,6 +105,11 @@ internal sealed partial class Simulation
         foreach (var (key, contact) in touching)
         {
             previousCollisions[key] = (contact.A, contact.B);
+        }
+
+        foreach (var (key, pair) in restingContacts)
+        {
+            previousCollisions[key] = pair;
         }
     }
 }

@@ -40,6 +40,10 @@ internal sealed partial class Simulation
         {
             c.Registered = false;
             Colliders.Remove(c);
+            if (!c.IsTrigger)
+            {
+                Vacated.Add(c.Shape.Bounds());
+            }
         }
     }
 
@@ -78,6 +82,7 @@ internal sealed partial class Simulation
             }
         }
 
+        WakeTouched(dt);
         int substeps = SubstepCount(dt);
         float h = dt / substeps;
         for (int s = 0; s < substeps; s++)
@@ -93,10 +98,11 @@ internal sealed partial class Simulation
         }
 
         WriteBack(dt);
+        UpdateSleep(dt);
         BreakJoints(dt);
         foreach (SimCollider c in Colliders)
         {
-            if (c.Body != null)
+            if (c.Body != null && !c.Body.Sleeping)
             {
                 c.Shape = c.ShapeAt(c.Body.Position, c.Body.Rotation);
             }

@@ -12,6 +12,9 @@ internal struct SolverBody
     public Vector3 LinearFactor;
     public Vector3 AngularFactor;
     public bool Kinematic;
+
+    /// <summary>A sleeping body holds still and is pushed by nothing until something wakes it.</summary>
+    public bool Sleeping;
     public bool UseGravity;
     public float Drag;
     public float AngularDrag;
@@ -22,7 +25,7 @@ internal struct SolverBody
     public Vector3 TargetPosition;
     public Quaternion TargetRotation;
 
-    public readonly bool Dynamic => !Kinematic && InvMass > 0f;
+    public readonly bool Dynamic => !Kinematic && !Sleeping && InvMass > 0f;
 
     /// <summary>World inverse inertia with frozen axes removed; rebuilt by <see cref="UpdateInertia"/> when the rotation changes.</summary>
     public Matrix4x4 InvInertiaWorld;

@@ -9,10 +9,6 @@ namespace Anvilory.Engine.Platform;
 /// </summary>
 public static class Application
 {
-    public const string DataDirOption = "--data-dir";
-    public const string DebugOption = "--debug";
-    public const string DataDirVariable = "ANVILORY_DATA_DIR";
-    public const string DebugVariable = "ANVILORY_DEBUG";
     public const string DefaultVersion = "1.0.0";
 
     private static readonly object gate = new();
@@ -35,11 +31,14 @@ public static class Application
     /// <summary>Raised once, when <see cref="Quit"/> is first called; pending preference writes are saved after it.</summary>
     public static event Action? Quitting;
 
-    public static string Identifier => "com.anvilory.blades";
+    /// <summary>Given by the host at start (the game's own); <see cref="AppIdentity.Unnamed"/> until then.</summary>
+    public static AppIdentity Identity { get; set; } = AppIdentity.Unnamed;
 
-    public static string ProductName => "Anvilory";
+    public static string Identifier => Identity.Identifier;
 
-    public static string CompanyName => "Anvilory";
+    public static string ProductName => Identity.ProductName;
+
+    public static string CompanyName => Identity.CompanyName;
 
     /// <summary>The program's informational version without build metadata, or "1.0.0" when it has none.</summary>
     public static string Version
@@ -86,7 +85,7 @@ public static class Application
         {
             lock (gate)
             {
-                return persistentDataPath ??= DefaultDataPath();
+                return persistentDataPath ??= DefaultDataPathFor(Identity);
             }
         }
     }
@@ -145,50 +144,6 @@ public static class Application
             {
                 return openedUrls.ToArray();
             }
-        }
-    }
-
-    /// <summary>
-    /// Reads the command line and the environment: <c>--data-dir PATH</c> (or ANVILORY_DATA_DIR) sets
-    /// <see cref="PersistentDataPath"/>, <c>--debug</c> (or ANVILORY_DEBUG=1) turns on <see cref="IsDebugBuild"/>.
-    /// The command line wins; other arguments are left to the caller.
-    /// </summary>
-    public static void Configure(IReadOnlyList<string> args, Func<string, string?>? environment = null)
-    {
-        environment ??= Environment.GetEnvironmentVariable;
-        string? dataDir = environment(DataDirVariable);
-        bool debug = environment(DebugVariable) == "1";
-
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            if (arg == DebugOption)
-            {
-                debug = true;
-            }
-            else if (arg == DataDirOption)
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                {
-                    throw new ArgumentException($"{DataDirOption} needs a folder", nameof(args));
-                }
-
-                dataDir = args[++i];
-            }
-            else if (arg.StartsWith(DataDirOption + "=", StringComparison.Ordinal))
-            {
-                dataDir = arg[(DataDirOption.Length + 1)..];
-            }
-        }
-
-        if (!string.IsNullOrWhiteSpace(dataDir))
-        {
-            PersistentDataPath = dataDir;
-        }
-
-        if (debug)
-        {
-            IsDebugBuild = true;
         }
     }
 
@@ -276,6 +231,7 @@ public static class Application
             openedUrls.Clear();
         }
 
+        Identity = AppIdentity.Unnamed;
         FocusChanged = null;
         PauseChanged = null;
         Quitting = null;
@@ -306,8 +262,12 @@ public static class Application
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(uri.Host);
 
-    private static string DefaultDataPath() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), ProductName);
+    /// <summary>The user's local application-data folder for the product (~/.local/share/PRODUCT on Linux).</summary>
+    public static string DefaultDataPathFor(AppIdentity identity)
+    {
+        ArgumentNullException.ThrowIfNull(identity);
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), identity.ProductName);
+    }
 
     // Under a test runner the entry assembly is the runner's, so the engine's own version stands in.
     private static string ReadVersion()

@@ -7,14 +7,14 @@ namespace Anvilory.Engine.Rendering;
 public sealed class ParticleSimulation
 {
     private readonly List<Particle> particles = [];
-    private readonly Random random;
+    private readonly RandomSource random;
     private float time;
     private float emissionDebt;
     private int[] burstCyclesDone = [];
 
     public ParticleSimulation(int seed)
     {
-        random = new Random(seed);
+        random = new RandomSource(seed);
     }
 
     public MainModule Main { get; set; } = new();
@@ -127,7 +127,7 @@ public sealed class ParticleSimulation
             return;
         }
 
-        emissionDebt += Emission.RateOverTime.Evaluate(random.NextSingle()) * (to - from);
+        emissionDebt += Emission.RateOverTime.Evaluate(Next01()) * (to - from);
         int due = (int)emissionDebt;
         emissionDebt -= due;
         Emit(due, emitterToWorld);
@@ -149,7 +149,7 @@ public sealed class ParticleSimulation
                 }
 
                 burstCyclesDone[b]++;
-                Emit(random.Next(burst.MinCount, Math.Max(burst.MinCount, burst.MaxCount) + 1), emitterToWorld);
+                Emit(random.Range(burst.MinCount, Math.Max(burst.MinCount, burst.MaxCount) + 1), emitterToWorld);
             }
         }
     }
@@ -195,8 +195,8 @@ public sealed class ParticleSimulation
     private Particle Spawn(in Matrix4x4 emitterToWorld)
     {
         (Vector3 position, Vector3 direction) = ShapePoint();
-        float lifetime = Main.StartLifetime.Evaluate(random.NextSingle());
-        Vector3 velocity = direction * Main.StartSpeed.Evaluate(random.NextSingle());
+        float lifetime = Main.StartLifetime.Evaluate(Next01());
+        Vector3 velocity = direction * Main.StartSpeed.Evaluate(Next01());
         if (Main.SimulationSpace == ParticleSystemSimulationSpace.World)
         {
             position = Vector3.Transform(position, emitterToWorld);
@@ -209,9 +209,9 @@ public sealed class ParticleSimulation
             Velocity = velocity,
             StartLifetime = lifetime,
             RemainingLifetime = lifetime,
-            StartSize = Main.StartSize.Evaluate(random.NextSingle()),
-            StartColor = Main.StartColor.Evaluate(random.NextSingle()),
-            Rotation = Main.StartRotation.Evaluate(random.NextSingle()),
+            StartSize = Main.StartSize.Evaluate(Next01()),
+            StartColor = Main.StartColor.Evaluate(Next01()),
+            Rotation = Main.StartRotation.Evaluate(Next01()),
         };
     }
 
@@ -234,20 +234,20 @@ public sealed class ParticleSimulation
                         d.Z = MathF.Abs(d.Z);
                     }
 
-                    return (d * Shape.Radius * MathF.Cbrt(random.NextSingle()), d);
+                    return (d * Shape.Radius * MathF.Cbrt(Next01()), d);
                 }
 
             case ParticleSystemShapeType.Box:
                 {
-                    var p = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * Shape.Scale;
+                    var p = new Vector3(Next01() - 0.5f, Next01() - 0.5f, Next01() - 0.5f) * Shape.Scale;
                     return (p, Vector3.UnitZ);
                 }
 
             default:
                 {
                     // Cone: born on a disc around the axis, tilted outward up to the cone's angle at the rim.
-                    float r = MathF.Sqrt(random.NextSingle());
-                    float a = random.NextSingle() * 2f * MathF.PI;
+                    float r = MathF.Sqrt(Next01());
+                    float a = Next01() * 2f * MathF.PI;
                     var radial = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
                     float spread = MathF.Tan(Math.Clamp(Shape.Angle, 0f, 89.9f) * MathF.PI / 180f);
                     Vector3 d = Vector3.Normalize(new Vector3(radial * spread, 1f));
@@ -256,10 +256,13 @@ public sealed class ParticleSimulation
         }
     }
 
+    // Uniform in [0, 1), as the curves and shapes expect.
+    private float Next01() => (random.NextUInt() >> 8) * (1f / 16777216f);
+
     private Vector3 RandomDirection()
     {
-        float z = random.NextSingle() * 2f - 1f;
-        float a = random.NextSingle() * 2f * MathF.PI;
+        float z = Next01() * 2f - 1f;
+        float a = Next01() * 2f * MathF.PI;
         float s = MathF.Sqrt(1f - z * z);
         return new Vector3(s * MathF.Cos(a), s * MathF.Sin(a), z);
     }

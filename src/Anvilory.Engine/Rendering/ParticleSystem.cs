@@ -7,7 +7,6 @@ namespace Anvilory.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    private static int seedCounter;
 
     [SerializeField]
     private MainModule main = new();
@@ -65,7 +64,7 @@ public sealed class ParticleSystem : Behaviour
     {
         get
         {
-            simulation ??= new ParticleSimulation(Interlocked.Increment(ref seedCounter));
+            simulation ??= new ParticleSimulation(EngineRandom.Range(int.MinValue, int.MaxValue));
             simulation.Main = main;
             simulation.Emission = emission;
             simulation.Shape = shape;

@@ -21,6 +21,9 @@ public static class PlayerPrefs
     private static Dictionary<string, PrefValue>? values;
     private static string? filePath;
     private static bool dirty;
+
+    // Keys already reported as read under the wrong type, so a getter polled every frame warns once.
+    private static readonly HashSet<string> mistypedReported = new(StringComparer.Ordinal);
     private static double lastTickTime = double.NaN;
     private static double lastSaveTime = double.NaN;
     private static bool saveFailing;
@@ -49,27 +52,30 @@ public static class PlayerPrefs
         }
     }
 
+    /// <summary>The int under the key; the default when absent or of another type (the latter logs one warning per key).</summary>
     public static int GetInt(string key, int defaultValue = 0)
     {
         lock (gate)
         {
-            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.Int ? v.IntValue : defaultValue;
+            return TryRead(key, PrefKind.Int, out var v) ? v.IntValue : defaultValue;
         }
     }
 
+    /// <summary>The float under the key; the default when absent or of another type (the latter logs one warning per key).</summary>
     public static float GetFloat(string key, float defaultValue = 0f)
     {
         lock (gate)
         {
-            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.Float ? v.FloatValue : defaultValue;
+            return TryRead(key, PrefKind.Float, out var v) ? v.FloatValue : defaultValue;
         }
     }
 
+    /// <summary>The string under the key; the default when absent or of another type (the latter logs one warning per key).</summary>
     public static string GetString(string key, string defaultValue = "")
     {
         lock (gate)
         {
-            return Loaded().TryGetValue(CheckKey(key), out var v) && v.Kind == PrefKind.String ? v.StringValue! : defaultValue;
+            return TryRead(key, PrefKind.String, out var v) ? v.StringValue! : defaultValue;
         }
     }
 
@@ -176,6 +182,7 @@ public static class PlayerPrefs
         {
             values = null;
             dirty = false;
+            mistypedReported.Clear();
             Loaded();
         }
     }
@@ -221,6 +228,7 @@ public static class PlayerPrefs
             values = null;
             filePath = null;
             dirty = false;
+            mistypedReported.Clear();
             lastTickTime = double.NaN;
             lastSaveTime = double.NaN;
         }
@@ -241,6 +249,34 @@ public static class PlayerPrefs
     }
 
     private static string CheckKey(string key) => key ?? throw new ArgumentNullException(nameof(key));
+
+    // Caller holds the gate.
+    private static bool TryRead(string key, PrefKind kind, out PrefValue value)
+    {
+        if (!Loaded().TryGetValue(CheckKey(key), out value))
+        {
+            return false;
+        }
+
+        if (value.Kind == kind)
+        {
+            return true;
+        }
+
+        if (mistypedReported.Add(key))
+        {
+            Log.Warning($"PREFS: \"{key}\" holds {KindName(value.Kind)}, read as {KindName(kind)}; the default is used");
+        }
+
+        return false;
+    }
+
+    private static string KindName(PrefKind kind) => kind switch
+    {
+        PrefKind.Int => "an int",
+        PrefKind.Float => "a float",
+        _ => "a string",
+    };
 
     // Caller holds the gate.
     private static Dictionary<string, PrefValue> Loaded()
@@ -267,18 +303,44 @@ public static class PlayerPrefs
             return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         }
 
+        var rejected = new List<string>();
+        Dictionary<string, PrefValue> loaded;
         try
         {
-            return PrefsFile.Parse(bytes);
+            loaded = PrefsFile.Parse(bytes, rejected);
         }
         catch (InvalidDataException e)
         {
             SetAside(path, e.Message);
             return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         }
+
+        if (rejected.Count > 0)
+        {
+            KeepCopyAside(path, bytes, string.Join("; ", rejected));
+            // The next save writes the file without the dropped entries.
+            dirty = true;
+        }
+
+        return loaded;
     }
 
-    private static void SetAside(string path, string reason)
+    // The good entries stay in use; the file as it was is copied aside so the dropped entries are not lost.
+    private static void KeepCopyAside(string path, byte[] bytes, string reason)
+    {
+        string aside = AsidePath(path);
+        try
+        {
+            File.WriteAllBytes(aside, bytes);
+            Log.Warning($"PREFS: {path}: {reason}; dropped, the other preferences are kept (the file as it was is at {aside})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"PREFS: {path}: {reason}; dropped, the other preferences are kept (no copy aside: {e.Message})");
+        }
+    }
+
+    private static string AsidePath(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = path + CorruptSuffix + stamp;
@@ -287,6 +349,12 @@ public static class PlayerPrefs
             aside = path + CorruptSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
+        return aside;
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        string aside = AsidePath(path);
         try
         {
             File.Move(path, aside);

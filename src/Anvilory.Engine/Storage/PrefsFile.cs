@@ -16,6 +16,7 @@ internal static class PrefsFile
     public const int FormatVersion = 1;
 
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly byte[] utf8Bom = [0xEF, 0xBB, 0xBF];
 
     public static byte[] Serialize(IReadOnlyDictionary<string, PrefValue> values)
     {
@@ -62,13 +63,18 @@ internal static class PrefsFile
         return utf8.GetBytes(text.ToString());
     }
 
-    /// <summary>Reads a whole file's bytes; throws <see cref="InvalidDataException"/> when they are not a preference file.</summary>
-    public static Dictionary<string, PrefValue> Parse(byte[] bytes)
+    /// <summary>
+    /// Reads a whole file's bytes (a leading UTF-8 byte-order mark is skipped); throws <see cref="InvalidDataException"/>
+    /// when they are not a preference file. A malformed entry throws too, unless <paramref name="rejected"/> is given:
+    /// then the entry is left out and described there, and the other entries are kept.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Parse(byte[] bytes, List<string>? rejected = null)
     {
         JObject root;
         try
         {
-            using var reader = new JsonTextReader(new StringReader(utf8.GetString(bytes)))
+            ReadOnlySpan<byte> text = bytes.AsSpan().StartsWith(utf8Bom) ? bytes.AsSpan(utf8Bom.Length) : bytes;
+            using var reader = new JsonTextReader(new StringReader(utf8.GetString(text)))
             {
                 // Strings that look like dates stay strings.
                 DateParseHandling = DateParseHandling.None,
@@ -98,19 +104,32 @@ internal static class PrefsFile
         var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         for (int i = 0; i < entries.Count; i++)
         {
-            if (entries[i] is not JObject entry)
+            try
             {
-                throw new InvalidDataException($"entry {i} is not an object");
+                AddEntry(result, entries[i], i);
             }
-
-            string key = ReadText(entry, "key") ?? throw new InvalidDataException($"entry {i} has no key");
-            if (!result.TryAdd(key, ParseEntry(entry, key)))
+            catch (InvalidDataException e) when (rejected != null)
             {
-                throw new InvalidDataException($"key \"{key}\" appears twice");
+                rejected.Add(e.Message);
             }
         }
 
         return result;
+    }
+
+    private static void AddEntry(Dictionary<string, PrefValue> result, JToken token, int index)
+    {
+        if (token is not JObject entry)
+        {
+            throw new InvalidDataException($"entry {index} is not an object");
+        }
+
+        string key = ReadText(entry, "key") ?? throw new InvalidDataException($"entry {index} has no key");
+        // The first of two entries with one key wins, as it would have been read alone.
+        if (!result.TryAdd(key, ParseEntry(entry, key)))
+        {
+            throw new InvalidDataException($"key \"{key}\" appears twice");
+        }
     }
 
     // Writes name: "text", or name16: "base64 of UTF-16LE" when the text holds a lone surrogate.

@@ -27,13 +27,13 @@ public sealed class ShakeTweener : Tweener<Vector3>
         base.Startup();
         int segments = Math.Max(2, (int)MathF.Round(vibrato * Duration(false)));
         points = new Vector3[segments + 1];
-        Random random = Random.Shared;
-        Vector3 direction = RandomUnit(random);
+        // The engine's stream, so a seeded run shakes the same way every time.
+        Vector3 direction = RandomUnit();
         for (int i = 1; i < segments; i++)
         {
             float scale = fadeOut ? (segments - i) / (float)segments : 1f;
             points[i] = direction * strength * scale;
-            direction = Turn(-direction, random.NextSingle() * randomness, random);
+            direction = Turn(-direction, EngineRandom.Range(0f, 1f) * randomness);
         }
     }
 
@@ -45,11 +45,11 @@ public sealed class ShakeTweener : Tweener<Vector3>
         return StartValue + Vector3.Lerp(points[i], points[i + 1], x - i);
     }
 
-    private static Vector3 RandomUnit(Random random)
+    private static Vector3 RandomUnit()
     {
         for (int attempt = 0; attempt < 16; attempt++)
         {
-            var v = new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
+            var v = new Vector3(EngineRandom.Range(-1f, 1f), EngineRandom.Range(-1f, 1f), EngineRandom.Range(-1f, 1f));
             float lengthSquared = v.LengthSquared();
             if (lengthSquared > 1e-4f && lengthSquared <= 1f)
             {
@@ -61,9 +61,9 @@ public sealed class ShakeTweener : Tweener<Vector3>
     }
 
     // Tilts a unit direction by the given degrees about a random axis across it.
-    private static Vector3 Turn(Vector3 direction, float degrees, Random random)
+    private static Vector3 Turn(Vector3 direction, float degrees)
     {
-        Vector3 axis = Vector3.Cross(direction, RandomUnit(random));
+        Vector3 axis = Vector3.Cross(direction, RandomUnit());
         if (axis.LengthSquared() < 1e-6f)
         {
             return direction;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Manager;
@@ -11,10 +10,7 @@ namespace Anvilory.Framework.Analytics;
 /// <summary>Drops the analytics wrappers' process-wide state and the SDK stand-ins' records whenever the engine is reset.</summary>
 internal static class AnalyticsResets
 {
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void Register() => EngineRuntime.Resetting += ResetAll;
-#pragma warning restore CA2255
 
     internal static void ResetAll()
     {

@@ -45,8 +45,7 @@ public sealed class MaxPrivacyService : SingletonBehaviour<MaxPrivacyService>, I
 
     public bool NeedToShowCMPWindowOnStart => IsCmpAvailableForUser && !IsFirstCmpPopupShown;
 
-    /// <summary>Load-time hook: the engine's own analytics stay off until the consent flow has finished.</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Before the first scene: the engine's own analytics stay off until the consent flow has finished.</summary>
     public static void DisableEngineAnalyticsOnLoad() => EngineAnalyticsSwitch.Set(false);
 
     public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)

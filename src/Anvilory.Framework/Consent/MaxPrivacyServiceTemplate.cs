@@ -5,8 +5,7 @@ public static class MaxPrivacyServiceTemplate
 {
     public const string Path = "Framework/Consent/MaxPrivacyService";
 
-    /// <summary>Load-time hook: registers the template (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the template (registrations survive engine resets).</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(Path, () =>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Game.Core.Cameras;
 
 namespace Anvilory.Game.Core;
@@ -6,12 +5,9 @@ namespace Anvilory.Game.Core;
 /// <summary>Drops the handlers of the game's static events (states, camera refresh) whenever the engine is reset.</summary>
 internal static class GameManagerResets
 {
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void Register()
     {
         EngineRuntime.Resetting += GameManager.ResetStateEvents;
         EngineRuntime.Resetting += CameraMotionBase.ResetRefreshEvent;
     }
-#pragma warning restore CA2255
 }

@@ -102,7 +102,6 @@ public static class QoActivityPlugin
     public static void PostVisibilityChanged(bool visible) => JavaThread.Post(() => RaiseVisibilityChanged(visible));
 
     /// <summary>Turns the window's focus and pause changes into visibility callbacks; the engine drops listeners when it resets.</summary>
-    [RunBeforeFirstScene]
     public static void ConnectToApplication()
     {
         Application.FocusChanged -= OnApplicationStateChanged;

@@ -10,6 +10,7 @@ internal static class StandIns
         QoActivityPlugin.Register();
         QoNetworkReachabilityPlugin.Register();
         AndroidSystemSettings.Register();
+        AndroidBuildVersion.Register();
         Sound.QoIndependentSoundPlugin.Register();
         UtilitiesPlugin.Register();
         Notifications.DeviceNotificationCenter.Reset();

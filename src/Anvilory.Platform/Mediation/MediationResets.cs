@@ -1,12 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Anvilory.Platform.Mediation;
 
 /// <summary>Returns the mediation stand-in to its start state whenever the engine is reset (test hosts reset between tests).</summary>
 internal static class MediationResets
 {
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void Register() => EngineRuntime.Resetting += MediationSdk.Reset;
-#pragma warning restore CA2255
 }

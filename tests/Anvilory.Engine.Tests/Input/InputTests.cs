@@ -108,6 +108,25 @@ public sealed class InputTests : IDisposable
         Assert.All(Input.Touches, t => Assert.Equal(TouchPhase.Ended, t.Phase));
     }
 
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 1)]
+    public void The_raw_count_holds_every_finger_on_the_screen_whatever_the_switch(bool multiTouch, int reported)
+    {
+        Input.MultiTouchEnabled = multiTouch;
+        var fingers = new[] { (0, new Vector2(1, 1)), (1, new Vector2(2, 2)), (2, new Vector2(3, 3)), (3, new Vector2(4, 4)) };
+        InputFeed.PointersDown(fingers);
+        Input.BeginFrame(Frame);
+        Assert.Equal((reported, 4), (Input.TouchCount, Input.RawTouchCount));
+
+        // A finger lifted is still counted in the frame it ends, as the reported touches are.
+        InputFeed.PointersUp(fingers);
+        Input.BeginFrame(Frame);
+        Assert.Equal((reported, 4), (Input.TouchCount, Input.RawTouchCount));
+        Input.BeginFrame(Frame);
+        Assert.Equal((0, 0), (Input.TouchCount, Input.RawTouchCount));
+    }
+
     [Fact]
     public void Without_multi_touch_only_the_first_finger_is_reported_for_its_whole_press()
     {

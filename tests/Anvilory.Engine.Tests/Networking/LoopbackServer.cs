@@ -91,6 +91,36 @@ internal sealed class LoopbackServer : IDisposable
                     await response.OutputStream.WriteAsync(blob);
                     response.Close();
                     break;
+                case "/redirect":
+                    // Sends the client on to the URL in the query ("?to=...").
+                    response.StatusCode = 302;
+                    response.RedirectLocation = Uri.UnescapeDataString(context.Request.Url.Query.TrimStart('?').Replace("to=", string.Empty, StringComparison.Ordinal));
+                    response.Close();
+                    break;
+                case "/chunked":
+                    // 100,000 bytes without a length, so only counting can stop it.
+                    response.StatusCode = 200;
+                    response.SendChunked = true;
+                    await response.OutputStream.WriteAsync(new byte[100_000]);
+                    response.Close();
+                    break;
+                case "/bomb":
+                    // A small gzip body that expands to 8 MB.
+                    using (var packed = new MemoryStream())
+                    {
+                        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+                        {
+                            gzip.Write(new byte[8 * 1024 * 1024]);
+                        }
+
+                        response.StatusCode = 200;
+                        response.AddHeader("Content-Encoding", "gzip");
+                        response.ContentLength64 = packed.Length;
+                        await response.OutputStream.WriteAsync(packed.ToArray());
+                        response.Close();
+                    }
+
+                    break;
                 case "/slow":
                     await Task.Delay(10_000, stop.Token);
                     await Write(response, 200, "text/plain", "late");

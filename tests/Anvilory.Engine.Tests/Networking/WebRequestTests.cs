@@ -141,6 +141,62 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_redirect_is_followed_only_on_the_same_host()
+    {
+        using var other = new LoopbackServer();
+        string port = new Uri(server.Prefix).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (string To, bool Followed)[] cases =
+        [
+            (server.Url("hello"), true),
+            ("/hello", true),
+            (other.Url("hello"), false),
+            ($"http://localhost:{port}/hello", false),
+        ];
+
+        foreach ((string to, bool followed) in cases)
+        {
+            using WebRequest request = WebRequest.Get(server.Url("redirect?to=" + Uri.EscapeDataString(to)));
+            request.SendWebRequest();
+            Wait(request);
+            if (followed)
+            {
+                Assert.Equal(WebRequestResult.Success, request.Result);
+                Assert.Equal("hello, мир", request.DownloadHandler!.Text);
+            }
+            else
+            {
+                Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+                Assert.Equal(0, request.ResponseCode);
+                Assert.Contains("another host refused", request.Error, StringComparison.Ordinal);
+                Assert.Null(request.GetResponseHeaders());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("blob", 50_000)]
+    [InlineData("chunked", 50_000)]
+    [InlineData("bomb", 1024 * 1024)]
+    public void A_body_over_the_limit_is_refused(string path, long limit)
+    {
+        using WebRequest request = WebRequest.Get(server.Url(path));
+        request.MaxResponseBytes = limit;
+        request.SendWebRequest();
+        Wait(request);
+
+        Assert.Equal(WebRequestResult.DataProcessingError, request.Result);
+        Assert.Equal(0, request.ResponseCode);
+        Assert.Contains("limit", request.Error, StringComparison.Ordinal);
+        Assert.True(request.DownloadedBytes <= (ulong)limit);
+
+        using WebRequest unlimited = WebRequest.Get(server.Url(path));
+        unlimited.MaxResponseBytes = 0;
+        unlimited.SendWebRequest();
+        Wait(unlimited);
+        Assert.Equal(WebRequestResult.Success, unlimited.Result);
+    }
+
+    [Fact]
     public void FileUrlsReadLocalFiles()
     {
         string file = Path.Combine(host.DataFolder, "local.txt");

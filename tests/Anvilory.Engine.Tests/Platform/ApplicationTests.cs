@@ -66,36 +66,6 @@ public sealed class ApplicationTests : IDisposable
         Assert.Equal(3, Application.ExitCode);
     }
 
-    [Theory]
-    [InlineData(new[] { "--data-dir", "from-args" }, null, "from-args", false)]
-    [InlineData(new[] { "--data-dir=from-args", "--debug" }, null, "from-args", true)]
-    [InlineData(new string[0], "from-env", "from-env", false)]
-    [InlineData(new[] { "--data-dir", "from-args" }, "from-env", "from-args", false)]
-    public void Configure_reads_the_command_line_before_the_environment(string[] args, string? envDir, string expectedDir, bool debug)
-    {
-        Application.IsDebugBuild = false;
-        string root = Path.Combine(scope.DataDir, "configured");
-        var env = new Dictionary<string, string?> { [Application.DataDirVariable] = envDir is null ? null : Path.Combine(root, envDir) };
-        string[] rooted = args.Select(a => a.Replace("from-args", Path.Combine(root, "from-args"), StringComparison.Ordinal)).ToArray();
-
-        Application.Configure(rooted, name => env.GetValueOrDefault(name));
-
-        Assert.Equal(Path.Combine(root, expectedDir), Application.PersistentDataPath);
-        Assert.True(Directory.Exists(Application.PersistentDataPath));
-        Assert.Equal(debug, Application.IsDebugBuild);
-    }
-
-    [Fact]
-    public void Configure_turns_debug_on_from_the_environment_and_refuses_a_missing_folder()
-    {
-        Application.IsDebugBuild = false;
-        Application.Configure(Array.Empty<string>(), name => name == Application.DebugVariable ? "1" : null);
-        Assert.True(Application.IsDebugBuild);
-
-        Assert.Throws<ArgumentException>(() => Application.Configure(new[] { "--data-dir" }, _ => null));
-        Assert.Throws<ArgumentException>(() => Application.Configure(new[] { "--data-dir", "--debug" }, _ => null));
-    }
-
     [Fact]
     public void Defaults_report_an_android_phone_from_the_play_store()
     {

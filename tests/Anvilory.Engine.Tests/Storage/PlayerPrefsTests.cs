@@ -201,9 +201,6 @@ public sealed class PlayerPrefsTests : IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"va") },
         { "array root", Encoding.UTF8.GetBytes("[1,2]") },
         { "newer version", Encoding.UTF8.GetBytes("{\"version\":99,\"values\":[]}") },
-        { "bad entry", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"value\":\"x\"}]}") },
-        { "int out of range", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"value\":4294967296}]}") },
-        { "key twice", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"value\":1},{\"key\":\"a\",\"type\":\"int\",\"value\":2}]}") },
         { "invalid utf-8", new byte[] { 0x7B, 0xFF, 0xFE, 0x7D } },
     };
 
@@ -225,6 +222,67 @@ public sealed class PlayerPrefsTests : IDisposable
         scope.Restart();
         Assert.Equal(3, PlayerPrefs.GetInt("a"));
         Assert.Single(Directory.GetFiles(scope.DataDir, PlayerPrefs.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        Directory.CreateDirectory(scope.DataDir);
+        byte[] body = Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[{\"key\":\"money\",\"type\":\"int\",\"value\":250}]}");
+        File.WriteAllBytes(scope.PrefsPath, [0xEF, 0xBB, 0xBF, .. body]);
+
+        Assert.Equal(250, PlayerPrefs.GetInt("money"));
+        Assert.Empty(Directory.GetFiles(scope.DataDir, PlayerPrefs.FileName + ".corrupt-*"));
+        Assert.Empty(scope.Warnings);
+    }
+
+    public static TheoryData<string, string, string> BadEntries => new()
+    {
+        { "wrong value type", "{\"key\":\"money\",\"type\":\"int\",\"value\":\"lots\"}", "money" },
+        { "int out of range", "{\"key\":\"money\",\"type\":\"int\",\"value\":4294967296}", "money" },
+        { "unknown type", "{\"key\":\"money\",\"type\":\"decimal\",\"value\":1}", "money" },
+        { "no key", "{\"type\":\"int\",\"value\":1}", "entry 1" },
+        { "not an object", "42", "entry 1" },
+        { "key twice", "{\"key\":\"level\",\"type\":\"int\",\"value\":9}", "level" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_is_dropped_with_one_line_and_the_good_ones_are_kept(string name, string badEntry, string named)
+    {
+        Directory.CreateDirectory(scope.DataDir);
+        string text = "{\"version\":1,\"values\":[{\"key\":\"level\",\"type\":\"int\",\"value\":7}," + badEntry
+            + ",{\"key\":\"name\",\"type\":\"string\",\"value\":\"Кузнец\"}]}";
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(scope.PrefsPath, bytes);
+
+        Assert.Equal(7, PlayerPrefs.GetInt("level"));
+        Assert.Equal("Кузнец", PlayerPrefs.GetString("name"));
+        Assert.False(PlayerPrefs.HasKey("money"), name);
+        LogEntry line = Assert.Single(scope.Warnings);
+        Assert.Contains(named, line.Message, StringComparison.Ordinal);
+        string aside = Assert.Single(Directory.GetFiles(scope.DataDir, PlayerPrefs.FileName + ".corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+
+        // The next save drops the entry for good, so later runs start clean.
+        Assert.True(PlayerPrefs.Save());
+        scope.Restart();
+        Assert.Equal(7, PlayerPrefs.GetInt("level"));
+        Assert.Single(scope.Warnings);
+    }
+
+    [Fact]
+    public void A_key_read_under_another_type_warns_once()
+    {
+        PlayerPrefs.SetString("money", "100");
+
+        Assert.Equal(-1, PlayerPrefs.GetInt("money", -1));
+        Assert.Equal(-1, PlayerPrefs.GetInt("money", -1));
+        Assert.Equal(0.5f, PlayerPrefs.GetFloat("money", 0.5f));
+        Assert.Equal(0, PlayerPrefs.GetInt("absent"));
+
+        LogEntry line = Assert.Single(scope.Warnings);
+        Assert.Contains("\"money\"", line.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,6 +32,19 @@ public sealed class UiRenderListTests : IDisposable
     }
 
     [Fact]
+    public void A_frames_draw_list_is_laid_out_after_LateUpdate()
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Image image = UiFixture.Graphic<Image>(canvas.Transform, "moved", new Vector2(540f, 960f), new(200f, 200f));
+        image.GameObject.AddComponent<MoveInLateUpdate>();
+
+        host.Step();
+
+        UiDrawItem item = Assert.Single(UiRenderList.Current.Canvases[0].Items);
+        Assert.Equal(new Vector2(270f + MoveInLateUpdate.Step / 2f, 480f), item.Origin);
+    }
+
+    [Fact]
     public void SlicedPanelKeepsItsBordersAndAFilledBarShrinks()
     {
         Canvas canvas = UiFixture.Canvas();
@@ -78,5 +91,12 @@ public sealed class UiRenderListTests : IDisposable
 
         // 100 x 100 pixels on screen; 3/8 of a square swept from its centre covers 3/8 of its area.
         Assert.Equal(100f * 100f * 0.375f, area, 1);
+    }
+
+    private sealed class MoveInLateUpdate : Behaviour
+    {
+        public const float Step = 100f;
+
+        protected override void LateUpdate() => ((RectTransform)Transform).AnchoredPosition += new Vector2(Step, 0f);
     }
 }

@@ -123,6 +123,50 @@ public sealed class CompoundWidgetTests
         Assert.Equal(4, changes);
     }
 
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-1e39")]
+    [InlineData("1000000000000000000000000000000000000000000000000")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    public void ANonFiniteNumberTypedIntoAFieldIsRefused(string typed)
+    {
+        using HeadlessHost host = UaMenuFixture.Start();
+        var target = new GameObject("Target");
+        target.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        var model = new TransformModel();
+        TransformView view = UaMenuFixture.Add<TransformView>(model);
+        model.Transform = target.Transform;
+        var floats = new List<float>();
+        var number = new FloatInputModel { Value = 2f, onChange = floats.Add };
+        InputView numberView = UaMenuFixture.Add<InputView>(number);
+
+        EndEdit(view.positionView!.xInputField!, typed);
+        EndEdit(numberView.inputField!, typed);
+
+        Assert.Equal(new Vector3(1f, 2f, 3f), model.LocalPosition);
+        Assert.Equal(new Vector3(1f, 2f, 3f), target.Transform.LocalPosition);
+        Assert.Equal(2f, number.Value);
+        Assert.Empty(floats);
+    }
+
+    [Fact]
+    public void ANonFiniteVectorWrittenByCodeIsSetOnceWithoutAnEcho()
+    {
+        using HeadlessHost host = UaMenuFixture.Start();
+        int changes = 0;
+        var model = new TransformModel { onChange = () => changes++ };
+        TransformView view = UaMenuFixture.Add<TransformView>(model);
+        var infinite = new Vector3(float.PositiveInfinity, 0f, float.NaN);
+
+        model.LocalPosition = infinite;
+        model.LocalPosition = infinite;
+
+        Assert.Equal(1, changes);
+        Assert.True(float.IsPositiveInfinity(view.positionModel!.Value.X));
+        Assert.True(float.IsNaN(view.positionModel.Value.Z));
+    }
+
     [Fact]
     public void AGroupHoldsWidgetsOnlyOnceBoundAndEveryCollapseWriteRaises()
     {

@@ -8,10 +8,14 @@ namespace Anvilory.Framework.Tests.DevTools;
 
 public sealed class DevContentTests
 {
-    [Fact]
-    public void ExactlyFourTouchesOpenTheMenuOnceAndReleasingKeepsItOpen()
+    // The game plays with multi-touch off; the gesture counts the fingers on the screen all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ExactlyFourTouchesOpenTheMenuOnceAndReleasingKeepsItOpen(bool multiTouch)
     {
         using HeadlessHost host = UaMenuFixture.Start();
+        Input.MultiTouchEnabled = multiTouch;
         DevContent menu = DevContent.Instance;
         var events = new List<bool>();
         DevContent.OnActiveStateChanged += events.Add;
@@ -170,6 +174,27 @@ public sealed class DevContentTests
 
         Assert.Equal(("Да", 0f, 1f), (slider.Label, slider.Min, slider.Max));
         Assert.Equal("Warning", Assert.Single(log.Lines).Split(' ')[0]);
+    }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("1000000000000000000000000000000000000000")]
+    [InlineData("NaN")]
+    public void ASavedNumberOutOfTheFloatRangeIsNotApplied(string number)
+    {
+        using HeadlessHost host = UaMenuFixture.Start();
+        File.WriteAllText(DevContent.UaDataPath, "{\"t\":{\"Label\":\"Меч\",\"LocalPosition\":{\"x\":" + number + ",\"y\":0,\"z\":0}},\"f\":{\"Value\":" + number + "}}");
+        using var log = new LogCapture();
+        DevContent.IsSerializationEnabled = true;
+        var transform = new TransformModel { id = "t", Label = "Клинок", LocalPosition = new Vector3(1f, 2f, 3f) };
+        var single = new FloatInputModel { id = "f", Value = 4f };
+
+        DevContent.Instance.AddWidget(transform, 0);
+        DevContent.Instance.AddWidget(single, 0);
+
+        Assert.Equal(("Клинок", new Vector3(1f, 2f, 3f)), (transform.Label, transform.LocalPosition));
+        Assert.Equal(4f, single.Value);
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Warning", StringComparison.Ordinal) && l.Contains("out of range", StringComparison.Ordinal)));
     }
 
     [Fact]

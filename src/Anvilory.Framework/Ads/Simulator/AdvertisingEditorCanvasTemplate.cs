@@ -13,8 +13,7 @@ public static class AdvertisingEditorCanvasTemplate
     private static readonly Color Ink = new(0.11f, 0.16f, 0.29f, 1f);
     private static readonly Color Light = new(0.95f, 0.95f, 0.97f, 1f);
 
-    /// <summary>Load-time hook: registers the overlay and its event-system templates (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the overlay and its event-system templates (registrations survive engine resets).</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(EventSystemPath, () =>

@@ -24,17 +24,22 @@ public sealed class AnalyticsProcessor : ServicesInitializer, IAnalyticsProcesso
     private readonly Lock mapGate = new();
     private readonly OrderedDictionary<Type, IAnalyticsService> availableAnalyticsServices = new();
     private readonly IInstallDataStorage installDataStorage;
+    private readonly IInstallDataStorage? earlierInstallDataStorage;
     private IEventsSamplingService? eventsSamplingService;
 
+    /// <summary>Keeps the install identity in the persistent store, adopting one an earlier version left in the preferences.</summary>
     public AnalyticsProcessor()
-        : this(new PreferenceInstallDataStorage())
+        : this(new PersistentInstallDataStorage(), new PreferenceInstallDataStorage())
     {
     }
 
-    public AnalyticsProcessor(IInstallDataStorage installDataStorage)
+    /// <param name="installDataStorage">Where the install identity lives.</param>
+    /// <param name="earlierInstallDataStorage">Where an earlier version kept it; read only while the first store holds no whole identity.</param>
+    public AnalyticsProcessor(IInstallDataStorage installDataStorage, IInstallDataStorage? earlierInstallDataStorage = null)
     {
         ArgumentNullException.ThrowIfNull(installDataStorage);
         this.installDataStorage = installDataStorage;
+        this.earlierInstallDataStorage = earlierInstallDataStorage;
     }
 
     /// <summary>The available services in fan-out order.</summary>
@@ -215,18 +220,25 @@ public sealed class AnalyticsProcessor : ServicesInitializer, IAnalyticsProcesso
 
     private InstallData GetInstallData()
     {
-        string uid = installDataStorage.Get(UidKey);
-        string date = installDataStorage.Get(InstallDateKey);
-        if (!string.IsNullOrEmpty(uid) && !string.IsNullOrEmpty(date))
+        if (ReadInstallData(installDataStorage) is InstallData stored)
         {
-            return new InstallData(uid, date);
+            return stored;
         }
 
-        uid = Guid.NewGuid().ToString("D");
-        date = DateTime.UtcNow.ToString(InstallDateFormat, CultureInfo.InvariantCulture);
-        installDataStorage.Set(UidKey, uid);
-        installDataStorage.Set(InstallDateKey, date);
-        return new InstallData(uid, date);
+        // An install from before the persistent store keeps its identity: it is copied over once and read from there on.
+        InstallData data = (earlierInstallDataStorage != null ? ReadInstallData(earlierInstallDataStorage) : null)
+            ?? new InstallData(Guid.NewGuid().ToString("D"), DateTime.UtcNow.ToString(InstallDateFormat, CultureInfo.InvariantCulture));
+        installDataStorage.Set(UidKey, data.uid);
+        installDataStorage.Set(InstallDateKey, data.date);
+        return data;
+    }
+
+    // Both values or none: a half-kept identity is made anew.
+    private static InstallData? ReadInstallData(IInstallDataStorage storage)
+    {
+        string uid = storage.Get(UidKey);
+        string date = storage.Get(InstallDateKey);
+        return string.IsNullOrEmpty(uid) || string.IsNullOrEmpty(date) ? null : new InstallData(uid, date);
     }
 
     private KeyValuePair<Type, IAnalyticsService>[] Snapshot()

@@ -41,14 +41,27 @@ public static class CommonGameAnalyticsTracker
     }
 
     /// <summary>1, 2, 3, 5 or 7 when that many calendar days have begun since the first launch (at least 4 hours ago); else -1.</summary>
-    internal static int CurrentRetentionDay(DateTime localNow)
-    {
-        if (!CustomPlayerPrefs.HasKey(FirstLaunchKey))
-        {
-            return -1;
-        }
+    internal static int CurrentRetentionDay(DateTime localNow) =>
+        TryReadFirstLaunch(out DateTime firstLaunch) ? RetentionDay(firstLaunch, localNow) : -1;
 
-        DateTime firstLaunch = CustomPlayerPrefs.GetDateTime(FirstLaunchKey);
+    internal static void TrySendRetentionEvent(DateTime localNow)
+    {
+        bool known = TryReadFirstLaunch(out DateTime firstLaunch);
+        int day = known ? RetentionDay(firstLaunch, localNow) : -1;
+        string name = string.Format(CultureInfo.InvariantCulture, RetentionEventFormat, day);
+        if (day != -1 && !CustomPlayerPrefs.GetBool(name))
+        {
+            Manager.AnalyticsManager.Instance?.SendEvent(name, null!);
+            CustomPlayerPrefs.SetBool(name, true);
+        }
+        else if (!known)
+        {
+            CustomPlayerPrefs.SetDateTime(FirstLaunchKey, localNow, true);
+        }
+    }
+
+    private static int RetentionDay(DateTime firstLaunch, DateTime localNow)
+    {
         if (localNow - firstLaunch < TimeSpan.FromHours(FirstDayRetentionHoursOffset))
         {
             return -1;
@@ -58,19 +71,26 @@ public static class CommonGameAnalyticsTracker
         return retentionsDays.Contains(days) ? days : -1;
     }
 
-    internal static void TrySendRetentionEvent(DateTime localNow)
+    // A stored value that does not read as a date counts as absent (and is replaced), so it cannot stop the tracking.
+    private static bool TryReadFirstLaunch(out DateTime firstLaunch)
     {
-        int day = CurrentRetentionDay(localNow);
-        string name = string.Format(CultureInfo.InvariantCulture, RetentionEventFormat, day);
-        if (day != -1 && !CustomPlayerPrefs.GetBool(name))
+        firstLaunch = default;
+        if (!CustomPlayerPrefs.HasKey(FirstLaunchKey))
         {
-            Manager.AnalyticsManager.Instance?.SendEvent(name, null!);
-            CustomPlayerPrefs.SetBool(name, true);
+            return false;
         }
-        else if (!CustomPlayerPrefs.HasKey(FirstLaunchKey))
+
+        try
         {
-            CustomPlayerPrefs.SetDateTime(FirstLaunchKey, localNow, true);
+            firstLaunch = CustomPlayerPrefs.GetDateTime(FirstLaunchKey, CustomPlayerPrefs.DEFAULT_DATE_TIME);
         }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        {
+            Log.Warning("[Analytics] The stored first launch \"" + FirstLaunchKey + "\" is not a date and is taken as absent: " + e.Message);
+            return false;
+        }
+
+        return firstLaunch != CustomPlayerPrefs.DEFAULT_DATE_TIME;
     }
 
     internal static void Reset()

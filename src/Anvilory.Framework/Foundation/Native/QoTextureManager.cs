@@ -3,7 +3,6 @@ namespace Anvilory.Framework.Foundation.Native;
 /// <summary>The plug-in set's native texture loader; on Android it loads nothing and reports empty handles.</summary>
 public static class QoTextureManager
 {
-    [RunBeforeFirstScene]
     public static void RuntimeInitialize()
     {
     }

@@ -186,7 +186,8 @@ public sealed class Scheduler : Behaviour, IScheduler
             }
             catch (Exception e)
             {
-                CustomDebug.LogError("Scheduler: method " + Describe(task.Method) + " of " + task.Target + " failed: " + e);
+                // Logged in every build: a task that fails at each start must leave a trace in a release log too.
+                Log.Error("Scheduler: method " + Describe(task.Method) + " of " + task.Target + " failed: " + e);
             }
         }
     }

@@ -5,8 +5,7 @@ public static class SchedulerTemplate
 {
     public const string Path = "Framework/Scheduler";
 
-    /// <summary>Load-time hook: registers the template (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the template (registrations survive engine resets).</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(Path, () =>

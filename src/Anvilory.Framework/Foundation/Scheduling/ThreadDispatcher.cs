@@ -18,8 +18,7 @@ public sealed class ThreadDispatcher : Behaviour
         EngineSingletonRegistry.Track(() => instance = null);
     }
 
-    /// <summary>Load-time hook: makes the hidden "ThreadDispatcher" object, kept across scene loads, unless a live one exists.</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Before the first scene: makes the hidden "ThreadDispatcher" object, kept across scene loads, unless a live one exists.</summary>
     public static void Initialize()
     {
         if (instance.IsAlive())

@@ -197,8 +197,15 @@ public static class ArrayExtension
     public static List<T> RandomObjects<T>(this IEnumerable<T> sequence, int elementsCount)
     {
         List<T> all = [.. sequence];
-        int take = elementsCount <= 0 ? 1 : Math.Min(all.Count, elementsCount);
-        return [.. all.OrderBy(_ => Guid.NewGuid()).Take(take)];
+        int take = Math.Min(all.Count, elementsCount <= 0 ? 1 : elementsCount);
+        // A partial shuffle from the engine's stream, so a seeded run picks the same elements.
+        for (int i = 0; i < take; i++)
+        {
+            int j = EngineRandom.Range(i, all.Count);
+            (all[i], all[j]) = (all[j], all[i]);
+        }
+
+        return all.GetRange(0, take);
     }
 
     /// <summary>The same array when the index is outside it, else a new array without that element.</summary>

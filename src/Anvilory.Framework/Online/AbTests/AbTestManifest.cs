@@ -1,6 +1,7 @@
 using Anvilory.Framework.Foundation.Contracts;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Anvilory.Framework.Online.AbTests;
 
@@ -76,6 +77,12 @@ public sealed class AbTestManifest : IAbTestManifest, IAbTestManifestInfo
     {
         foreach (JProperty member in values.Properties())
         {
+            if (member.Value.Type == JTokenType.Null && HoldsCollectionOrRecord(serializer, target, member.Name))
+            {
+                // A null list or record counts as absent: what the remote configuration (or the default) set stands.
+                continue;
+            }
+
             try
             {
                 using JsonReader reader = new JObject(new JProperty(member.Name, member.Value.DeepClone())).CreateReader();
@@ -86,5 +93,11 @@ public sealed class AbTestManifest : IAbTestManifest, IAbTestManifestInfo
                 Log.Error("[ABTest] The value of `" + member.Name + "` does not fit " + target.GetType().Name + " and is ignored: " + e.Message);
             }
         }
+    }
+
+    private static bool HoldsCollectionOrRecord(JsonSerializer serializer, IAbTestData target, string name)
+    {
+        Type? type = (serializer.ContractResolver.ResolveContract(target.GetType()) as JsonObjectContract)?.Properties.GetClosestMatchProperty(name)?.PropertyType;
+        return type != null && type != typeof(string) && !type.IsValueType;
     }
 }

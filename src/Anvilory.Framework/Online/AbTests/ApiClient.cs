@@ -1,6 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.State;
-using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Http;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -22,6 +21,9 @@ public abstract partial class ApiClient : IApiClient
 
     public const string ReplyParseErrorPrefix = "[ABTest] An error has occured while parsing ABTest manifest: ";
 
+    /// <summary>Ends every warning about a reply that could not be used.</summary>
+    public const string DefaultsUsedSuffix = "; the stored or default values are used.";
+
     private AbTestManifestModel? remoteManifestModel;
     private string? localManifestGroup;
 
@@ -39,6 +41,9 @@ public abstract partial class ApiClient : IApiClient
     public AbTestManifestModel? RemoteManifestModel => remoteManifestModel;
 
     public IDataStateService DataStorage => DataStateService.Instance;
+
+    /// <summary>Where replies come from, for log lines: the manifest's address or resource.</summary>
+    public abstract string ManifestSource { get; }
 
     /// <summary>Downloads the reply: its status (-1 never; 0 when no reply came), the reply as a manifest or null, and its ETag without quotes.</summary>
     public abstract Task<(int ResponseCode, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken token);
@@ -67,6 +72,12 @@ public abstract partial class ApiClient : IApiClient
         {
             code = TimedOutCode;
             Log.Warning(TimeoutMessage);
+        }
+        catch (Exception e) when (e is JsonException or FormatException)
+        {
+            // A reply of the wrong shape: the server's fault, not ours, so one warning says where and why.
+            status = AbTestManifestErrorStatus.Corrupted;
+            Log.Warning(ReplyParseErrorPrefix + ManifestSource + ": " + e.Message + DefaultsUsedSuffix);
         }
         catch (Exception e)
         {
@@ -103,7 +114,7 @@ public abstract partial class ApiClient : IApiClient
         }
         else if (code == HttpResponseCode.NotModified)
         {
-            LoadRemoteManifest();
+            LoadRemoteManifest(local);
         }
 
         localManifestGroup = local.AbTestGroupName;
@@ -126,7 +137,7 @@ public abstract partial class ApiClient : IApiClient
         }
         catch (JsonReaderException e)
         {
-            CustomDebug.Log(ReplyParseErrorPrefix + e.Message);
+            Log.Warning(ReplyParseErrorPrefix + ManifestSource + ": " + e.Message + DefaultsUsedSuffix);
             return null;
         }
 
@@ -196,17 +207,33 @@ public abstract partial class ApiClient : IApiClient
         return true;
     }
 
-    /// <summary>Keeps the last reply (null when it was not readable) for later launches.</summary>
-    protected void SaveRemoteManifest() => DataStorage.Set(RemoteManifestStorage, remoteManifestModel, true);
-
-    /// <summary>Takes the stored reply, when one is stored and readable, as <see cref="RemoteManifestModel"/>.</summary>
-    protected void LoadRemoteManifest()
+    /// <summary>
+    /// Keeps the last reply (null when it was not readable) for later launches. Its remote configuration is left out:
+    /// the merged manifest already holds the same one, and a large configuration would otherwise be stored twice.
+    /// </summary>
+    protected void SaveRemoteManifest()
     {
+        AbTestManifestModel? kept = remoteManifestModel == null ? null : new AbTestManifestModel { Test = remoteManifestModel.Test };
+        DataStorage.Set(RemoteManifestStorage, kept, true);
+    }
+
+    /// <summary>
+    /// Takes the stored reply, when one is stored and readable, as <see cref="RemoteManifestModel"/>; a reply stored
+    /// without its remote configuration gets the one of <paramref name="local"/>, which the last 200 reply set.
+    /// </summary>
+    protected void LoadRemoteManifest(AbTestManifest local)
+    {
+        ArgumentNullException.ThrowIfNull(local);
         try
         {
             AbTestManifestModel? stored = DataStorage.Get<AbTestManifestModel?>(RemoteManifestStorage, null);
             if (stored != null)
             {
+                if (stored.Config == null && local.RemoteConfigData != null)
+                {
+                    stored.Config = new RemoteConfigModel { Version = local.RemoteConfigVersion, Data = local.RemoteConfigData };
+                }
+
                 remoteManifestModel = stored;
             }
         }

@@ -21,6 +21,8 @@ public sealed class TestApiClient : ApiClient
 
     public string AssetPath => assetPath;
 
+    public override string ManifestSource => "resource " + assetPath;
+
     /// <summary>(200, manifest, null) when the resource holds a readable reply, else (400, null, null); the ETag is not used.</summary>
     public override async Task<(int ResponseCode, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken token)
     {

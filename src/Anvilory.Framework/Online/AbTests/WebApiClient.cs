@@ -11,6 +11,9 @@ public sealed class WebApiClient : ApiClient
     private const string Prefix = "/";
     private const string ManifestExtension = ".json";
 
+    /// <summary>Largest manifest reply accepted, in bytes: far above a real manifest (a few kilobytes).</summary>
+    public const long MaxManifestBytes = 1024 * 1024;
+
     private readonly EngineHttpClient httpClient;
     private readonly string projectName;
 
@@ -23,6 +26,9 @@ public sealed class WebApiClient : ApiClient
     }
 
     public EngineHttpClient HttpClient => httpClient;
+
+    /// <summary>The manifest's full address, without credentials.</summary>
+    public override string ManifestSource => EngineHttpClient.Address(httpClient.GetCompleteUrl(ManifestUrl));
 
     /// <summary>"/" (or "/test/" with the developer toggle on) + store + "/" + project + ".json".</summary>
     /// <exception cref="NotSupportedException">The build's store has no manifest.</exception>
@@ -44,7 +50,19 @@ public sealed class WebApiClient : ApiClient
 
     public override async Task<(int ResponseCode, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken token)
     {
-        IHttpGetResponse response = await httpClient.Get(ManifestUrl).IfNonMatch(eTag).AddUniformRepeater().SendAsync(token);
+        string url = httpClient.GetCompleteUrl(ManifestUrl);
+        // The failure is reported here, once, in the A/B service's words.
+        var request = new EngineHttpClient.HttpGetRequest(httpClient, url) { MaxResponseBytes = MaxManifestBytes, LogsNetworkFailure = false };
+        IHttpGetResponse response = await request.IfNonMatch(eTag).AddUniformRepeater().SendAsync(token);
+        if (response.ResponseCode == 0)
+        {
+            Log.Warning("[ABTest] No manifest from " + EngineHttpClient.Address(url) + " (" + (response.Error ?? "no reply") + ")" + ApiClient.DefaultsUsedSuffix);
+        }
+        else if (response.ResponseCode >= HttpResponseCode.BadRequest)
+        {
+            Log.Warning("[ABTest] No manifest from " + EngineHttpClient.Address(url) + " (HTTP " + response.ResponseCode + ")" + ApiClient.DefaultsUsedSuffix);
+        }
+
         AbTestManifest? manifest = response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body) : null;
         return (response.ResponseCode, manifest, response.ETag);
     }

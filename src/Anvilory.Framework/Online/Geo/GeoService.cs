@@ -17,6 +17,8 @@ public sealed class GeoService : IGeoService, IInitializableService
 {
     public const string GeoUrl = "/geo";
 
+    public const string NoCredentialMessage = "[Geo] No credential is set; the country lookup is unavailable and sends nothing.";
+
     /// <summary>The geo service's base URL (a setting).</summary>
     public static string Endpoint => GeoServiceSettings.Instance.endpoint;
 
@@ -51,6 +53,13 @@ public sealed class GeoService : IGeoService, IInitializableService
         if (!string.IsNullOrEmpty(statisticsManager.CountryCode))
         {
             onComplete?.Invoke(true);
+            return;
+        }
+
+        if (string.IsNullOrEmpty(AuthKey))
+        {
+            Log.Info(NoCredentialMessage);
+            onComplete?.Invoke(false);
             return;
         }
 

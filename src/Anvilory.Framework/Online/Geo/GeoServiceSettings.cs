@@ -7,12 +7,13 @@ public sealed class GeoServiceSettings : ScriptableSingleton<GeoServiceSettings>
 {
     // No server is configured by default: the loopback discard port refuses at once, so nothing leaves the machine.
     public const string DefaultEndpoint = "http://127.0.0.1:9/api";
-    public const string DefaultAuthKey = "YW52aWxvcnk6Y2hhbmdlLW1lLXBsZWFzZQ==";
+    // No credential ships with the program: without one the lookup stays off.
+    public const string DefaultAuthKey = "";
 
     /// <summary>Base URL ending in "/api".</summary>
     public string endpoint = DefaultEndpoint;
 
-    /// <summary>Base64 text sent after "Basic " in the "Authorization" header.</summary>
+    /// <summary>Base64 text sent after "Basic " in the "Authorization" header; empty turns the lookup off.</summary>
     public string authKey = DefaultAuthKey;
 
     public override string ToString() => "GeoServiceSettings(" + endpoint + ")";

@@ -28,7 +28,7 @@ public sealed partial class EngineHttpClient
             int code;
             try
             {
-                code = await SendWebRequestAsync(request, Headers, token, () => DeleteQuietly(temporary));
+                code = await SendWebRequestAsync(request, this, token, () => DeleteQuietly(temporary));
             }
             catch (Exception)
             {
@@ -45,7 +45,7 @@ public sealed partial class EngineHttpClient
                 DeleteQuietly(temporary);
             }
 
-            return new HttpDownloadFileResponse(code, GetResponseHeaders(request), OutputPath);
+            return new HttpDownloadFileResponse(code, GetResponseHeaders(request), OutputPath) { Error = FailureOf(request) };
         }
 
         private static void DeleteQuietly(string path)

@@ -15,8 +15,10 @@ public sealed partial class EngineHttpClient
         public override async Task<IHttpGetResponse> SendAsync(CancellationToken token)
         {
             using WebRequest request = WebRequest.Get(BuildUrl());
-            int code = await SendWebRequestAsync(request, Headers, token);
-            return new HttpGetResponse(code, GetResponseHeaders(request), request.DownloadHandler?.Text);
+            int code = await SendWebRequestAsync(request, this, token);
+            string? failure = FailureOf(request);
+            // A transfer that failed part way leaves no body, only the reason.
+            return new HttpGetResponse(code, GetResponseHeaders(request), failure == null ? request.DownloadHandler?.Text : null) { Error = failure };
         }
     }
 }

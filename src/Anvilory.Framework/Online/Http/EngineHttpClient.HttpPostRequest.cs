@@ -28,8 +28,10 @@ public sealed partial class EngineHttpClient
         {
             string contentType = Headers.TryGetValue(ContentTypeHeader, out string? type) ? type : DefaultContentType;
             using WebRequest request = WebRequest.Post(BuildUrl(), postData, contentType);
-            int code = await SendWebRequestAsync(request, Headers, token);
-            return new HttpPostResponse(code, GetResponseHeaders(request), request.DownloadHandler?.Text);
+            int code = await SendWebRequestAsync(request, this, token);
+            string? failure = FailureOf(request);
+            // A transfer that failed part way leaves no body, only the reason.
+            return new HttpPostResponse(code, GetResponseHeaders(request), failure == null ? request.DownloadHandler?.Text : null) { Error = failure };
         }
     }
 }

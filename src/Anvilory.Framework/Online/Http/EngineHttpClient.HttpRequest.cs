@@ -1,4 +1,5 @@
 using System.Text;
+using Anvilory.Engine.Networking;
 
 namespace Anvilory.Framework.Online.Http;
 
@@ -29,6 +30,15 @@ public sealed partial class EngineHttpClient
         public IDictionary<string, string> Parameters => parameters ??= new OrderedDictionary<string, string>(StringComparer.Ordinal);
 
         public string Url { get; }
+
+        /// <summary>Largest reply body accepted, in bytes after decompression; a longer one is refused as no reply (code 0).</summary>
+        public long MaxResponseBytes { get; set; } = WebRequest.DefaultMaxResponseBytes;
+
+        /// <summary>
+        /// When false, a send that gets no usable reply logs nothing: the caller reports it (with the response's
+        /// <see cref="IHttpResponse.Error"/>) in words of its own.
+        /// </summary>
+        public bool LogsNetworkFailure { get; set; } = true;
 
         /// <summary>
         /// <see cref="Url"/>, then "?" and key=value pairs joined by "&amp;" in insertion order, each key and value

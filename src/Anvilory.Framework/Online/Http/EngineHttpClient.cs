@@ -45,17 +45,20 @@ public sealed partial class EngineHttpClient : IHttpClient
     }
 
     /// <summary>
-    /// Sets the headers in order, starts the request and checks it every 100 ms until done. A failed wait (cancellation
-    /// included) aborts the request and fails with the same error; <paramref name="afterAbort"/> then runs on the main
-    /// thread once the engine has let go of the request. The result is the status, 0 when no reply arrived.
+    /// Sets the request's headers in order and its body limit, starts the engine request and checks it every 100 ms
+    /// until done. A failed wait (cancellation included) aborts the request and fails with the same error;
+    /// <paramref name="afterAbort"/> then runs on the main thread once the engine has let go of the request. The result
+    /// is the status, 0 when no usable reply arrived (logged as a warning naming the request and the reason).
     /// </summary>
-    internal static async Task<int> SendWebRequestAsync(
-        WebRequest request, IEnumerable<KeyValuePair<string, string>> requestHeaders, CancellationToken token, Action? afterAbort = null)
+    internal static async Task<int> SendWebRequestAsync<T>(WebRequest request, HttpRequest<T> source, CancellationToken token, Action? afterAbort = null)
+        where T : IHttpResponse
     {
-        foreach ((string name, string value) in requestHeaders)
+        foreach ((string name, string value) in source.Headers)
         {
             request.SetRequestHeader(name, value);
         }
+
+        request.MaxResponseBytes = source.MaxResponseBytes;
 
         WebRequestAsyncOperation operation = request.SendWebRequest();
         while (!request.IsDone)
@@ -76,13 +79,23 @@ public sealed partial class EngineHttpClient : IHttpClient
             }
         }
 
-        if (request.Result == WebRequestResult.ConnectionError)
+        if (FailureOf(request) is { } failure && source.LogsNetworkFailure)
         {
-            Log.Error(NetworkExceptionMessage);
+            Log.Warning($"{NetworkExceptionMessage}: {request.Method} {Address(request.Url)}: {failure}");
         }
 
         return (int)request.ResponseCode;
     }
+
+    /// <summary>A URL as log lines name it: scheme, host and path, without credentials or query.</summary>
+    public static string Address(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+            ? uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+            : url;
+
+    /// <summary>The engine's reason when the request ended without a usable reply; null when a reply (any status) arrived.</summary>
+    internal static string? FailureOf(WebRequest request) =>
+        request.Result is WebRequestResult.ConnectionError or WebRequestResult.DataProcessingError ? request.Error ?? request.Result.ToString() : null;
 
     /// <summary>The reply's headers (names matched without regard to case; empty when none) with the ETag's surrounding quotes removed.</summary>
     internal static IReadOnlyDictionary<string, string> GetResponseHeaders(WebRequest request)

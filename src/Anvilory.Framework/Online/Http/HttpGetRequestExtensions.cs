@@ -5,7 +5,7 @@ public static class HttpGetRequestExtensions
 {
     public const string IfNoneMatchHeader = "If-None-Match";
 
-    /// <summary>"If-None-Match" = the ETag between double quotes; a null ETag sends just the two quotes.</summary>
+    /// <summary>"If-None-Match" = the ETag between double quotes; without an ETag no validator is sent.</summary>
     public static IHttpGetRequest IfNonMatch(this IHttpGetRequest request, string? eTag) =>
-        request.SetHeader(IfNoneMatchHeader, "\"" + eTag + "\"");
+        string.IsNullOrEmpty(eTag) ? request : request.SetHeader(IfNoneMatchHeader, "\"" + eTag + "\"");
 }

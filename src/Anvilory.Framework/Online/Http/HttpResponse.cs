@@ -17,5 +17,7 @@ public abstract class HttpResponse : IHttpResponse
 
     public IReadOnlyDictionary<string, string> Headers { get; }
 
+    public string? Error { get; init; }
+
     public string? ETag => Headers.TryGetValue(ETagHeader, out string? value) ? value : null;
 }

@@ -6,4 +6,7 @@ public interface IHttpResponse
     int ResponseCode { get; }
 
     IReadOnlyDictionary<string, string> Headers { get; }
+
+    /// <summary>Why no reply could be used (code 0): the transport's reason; null when a reply arrived.</summary>
+    string? Error { get; }
 }

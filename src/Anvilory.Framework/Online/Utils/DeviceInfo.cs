@@ -1,3 +1,5 @@
+using Anvilory.Platform.Jni;
+
 namespace Anvilory.Framework.Online.Utils;
 
 /// <summary>
@@ -14,10 +16,16 @@ public static class DeviceInfo
     // Fixed for every build of the product: it decides every new identifier. Never log it.
     internal const string DeviceIdHashSalt = "hwz1z0o1pohq3u3vscrpzjl73duk7684";
 
+    private const string BuildVersionClassName = "android.os.Build$VERSION";
+    private const string ReleaseField = "RELEASE";
+
     private static string deviceId = string.Empty;
 
     /// <summary>The engine's device unique identifier, unchanged.</summary>
     public static string UUID => SystemInfo.DeviceUniqueIdentifier;
+
+    /// <summary>The Android version the user sees ("RELEASE" of the system's build version), read afresh each time on the calling thread, which must be attached to the Java VM.</summary>
+    public static string OperationSystemVersion => new AndroidJavaClass(BuildVersionClassName).GetStatic<string>(ReleaseField);
 
     /// <summary>
     /// Hands the identifier to the callback before returning: the cached one, else the stored one, else a new one that

@@ -13,6 +13,7 @@ public sealed class SoundCompletionController
     private readonly List<IAudioSourceWrapper> activeSounds;
     private readonly List<IAudioSourceWrapper> soundsToRemove;
     private readonly IAudioSourcePool audioSourcePool;
+    private readonly List<int> queuedGenerations = [];
 
     public SoundCompletionController(List<IAudioSourceWrapper> activeSounds, List<IAudioSourceWrapper> soundsToRemove, IAudioSourcePool audioSourcePool)
     {
@@ -54,10 +55,18 @@ public sealed class SoundCompletionController
 
     private void DeleteUnusedSources()
     {
+        // The sound each queued stop was meant for: a finish action may hand a source retired earlier in this pass to a
+        // new sound, which a second stop of the old one, further down the queue, must leave playing.
+        queuedGenerations.Clear();
+        foreach (IAudioSourceWrapper handle in soundsToRemove)
+        {
+            queuedGenerations.Add(handle == null ? 0 : handle.PlayGeneration);
+        }
+
         for (int i = 0; i < soundsToRemove.Count; i++)
         {
             IAudioSourceWrapper handle = soundsToRemove[i];
-            if (handle == null || !activeSounds.Remove(handle))
+            if (handle == null || (i < queuedGenerations.Count && handle.PlayGeneration != queuedGenerations[i]) || !activeSounds.Remove(handle))
             {
                 continue;
             }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.Sound.Legacy.Registry;
 using Anvilory.Platform.Sound;
 
@@ -7,10 +6,7 @@ namespace Anvilory.Framework.Sound.Legacy;
 /// <summary>Drops the legacy sound module's process-wide state whenever the engine is reset, so a test host starts clean.</summary>
 internal static class LegacySoundResets
 {
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void Register() => EngineRuntime.Resetting += ResetAll;
-#pragma warning restore CA2255
 
     private static void ResetAll()
     {

@@ -73,7 +73,8 @@ public abstract class BaseSoundStrategy : ISoundStrategy
 
     /// <summary>
     /// Steps the volume towards <paramref name="targetVolume"/> over <paramref name="duration"/> seconds of play; a paused
-    /// sound holds its fade, and the volume ends on the target. <paramref name="finish"/> runs only when the whole duration was played.
+    /// sound holds its fade, and the volume ends on the target. <paramref name="finish"/> runs only when the whole duration
+    /// was played. The fade ends, without <paramref name="finish"/>, once the sound is retired and its source may carry another.
     /// </summary>
     protected virtual async Task ChangeSoundOverTime(float targetVolume, float duration, IAudioSourceWrapper handle, Action? finish)
     {
@@ -99,7 +100,8 @@ public abstract class BaseSoundStrategy : ISoundStrategy
         // step adds one step too many (0.02 * 50 < 1 in float) and overshoots the target.
         int totalSteps = Math.Max(1, (int)MathF.Ceiling((duration / dt) - StepTolerance));
         int steps = 0;
-        while (steps < totalSteps && !handle.IsDone && handle.IsObjectActive && IsApplicationRunning())
+        int generation = handle.PlayGeneration;
+        while (steps < totalSteps && handle.PlayGeneration == generation && !handle.IsDone && handle.IsObjectActive && IsApplicationRunning())
         {
             if (handle.IsPlaying)
             {
@@ -110,7 +112,7 @@ public abstract class BaseSoundStrategy : ISoundStrategy
             await Task.Delay(waitMilliseconds);
         }
 
-        if (steps >= totalSteps)
+        if (steps >= totalSteps && handle.PlayGeneration == generation)
         {
             finish?.Invoke();
         }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.Sound.Sources;
 
 namespace Anvilory.Framework.Sound.Service;
@@ -10,10 +9,6 @@ public static class SoundTemplates
     public const string AudioSourceWrapperPath = "Framework/Sound/AudioSourceWrapper";
 
     /// <summary>Registers both templates; registrations survive engine resets.</summary>
-    // Runs when the assembly loads, so the start-up configuration finds the templates even without load-time hooks.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register()
     {
         Resources.RegisterTemplate(AudioSourceWrapperPath, CreateSourceTemplate);

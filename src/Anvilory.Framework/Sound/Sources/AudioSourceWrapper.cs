@@ -39,6 +39,8 @@ public sealed class AudioSourceWrapper : Behaviour, IAudioSourceWrapper
 
     public bool IsPlaying => Source.IsPlaying;
 
+    public int PlayGeneration { get; private set; }
+
     /// <summary>The reasons the sound is muted for, in order; a reason may appear more than once.</summary>
     public IReadOnlyList<string> MutedReasons => mutedReasons;
 
@@ -54,6 +56,7 @@ public sealed class AudioSourceWrapper : Behaviour, IAudioSourceWrapper
         s.Stop();
         s.Clip = null;
         didStart = false;
+        PlayGeneration++;
 
         // A reused source starts its next sound clean: no reasons or finish action of the sound before it.
         mutedReasons.Clear();

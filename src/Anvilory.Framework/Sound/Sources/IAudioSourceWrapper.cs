@@ -38,6 +38,12 @@ public interface IAudioSourceWrapper
 
     bool IsPlaying { get; }
 
+    /// <summary>
+    /// Changes each time the source's sound is retired, so work begun for one sound (a fade, a queued stop) can tell
+    /// that the source has since been handed to another.
+    /// </summary>
+    int PlayGeneration { get; }
+
     /// <summary>Stops the source and clears its clip, position, started flag, recorded reasons and finish action.</summary>
     void ResetValues();
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Managers;
@@ -19,9 +18,6 @@ public static class GalleryTemplate
     private static readonly Vector2 GridSize = new(960f, 980f);
 
     /// <summary>Registers the template; registrations survive engine resets.</summary>
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register() => Resources.RegisterTemplate(UiManagerTemplate.PopupPath(UiPopupType.Gallery), () => Build().GameObject);
 
     public static GalleryPopupBase Build()

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
 
@@ -23,10 +22,6 @@ public static class UiManagerTemplate
     public static string PopupPath(string popupType) => "UiKit/Popups/" + popupType;
 
     /// <summary>Registers the template; registrations survive engine resets.</summary>
-    // Runs when the assembly loads, so the start-up configuration finds the template even without load-time hooks.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register() => Resources.RegisterTemplate(Path, Build);
 
     /// <summary>Builds the root: the two managers with their item roots and the fade canvas.</summary>

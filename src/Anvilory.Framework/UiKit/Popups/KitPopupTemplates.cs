@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Managers;
@@ -24,9 +23,6 @@ public static class KitPopupTemplates
     private static readonly Color SwitchOff = new(0.78f, 0.8f, 0.86f, 1f);
 
     /// <summary>Registers the five templates; registrations survive engine resets.</summary>
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register()
     {
         Resources.RegisterTemplate(UiManagerTemplate.PopupPath(UiPopupType.Settings), () => BuildSettings().GameObject);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
@@ -24,9 +23,6 @@ public static class KitScreenTemplates
     private static readonly Vector2 VideoButtonSize = new(620f, 150f);
 
     /// <summary>Registers the three templates; registrations survive engine resets.</summary>
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register()
     {
         Resources.RegisterTemplate(UiManagerTemplate.ScreenPath(UiScreenType.ChestRoom), () => BuildChestRoom().GameObject);

@@ -30,6 +30,9 @@ public class CommonFileSystemStorage : IFileSystemStorage, IHierarchicalFileSyst
 
     public void MoveFile(string source, string destination) => File.Move(source, destination, overwrite: false);
 
+    // A rename over the old file, which the file system does as one step.
+    public void ReplaceFile(string source, string destination) => File.Move(source, destination, overwrite: true);
+
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);

@@ -53,10 +53,10 @@ public class FileSystemDataSource<T> : DataSource<T>
 
     public IFileSystemStorage Storage { get; }
 
-    /// <summary>Live file, else (with a backup) the backup file.</summary>
+    /// <summary>Live file, else (without backups) the temporary copy, else (with a backup) the backup file.</summary>
     public override bool IsExists => BackupMode switch
     {
-        DataSourceBackupMode.Disabled => Exists(DataSourceFileKind.Actual),
+        DataSourceBackupMode.Disabled => Exists(DataSourceFileKind.Actual) || Storage.FileExists(PlainTempPath()),
         DataSourceBackupMode.KeepPreviousCopy => Exists(DataSourceFileKind.Actual) || Exists(DataSourceFileKind.Backup),
         _ => throw UnsupportedMode(),
     };
@@ -181,7 +181,7 @@ public class FileSystemDataSource<T> : DataSource<T>
         {
             case DataSourceBackupMode.Disabled:
                 Delete(DataSourceFileKind.Actual);
-                DeleteIfExists(Sibling(GetAbsolutePath(DataSourceFileKind.Actual), TempSuffix));
+                DeleteIfExists(PlainTempPath());
                 break;
             case DataSourceBackupMode.KeepPreviousCopy:
                 Delete(DataSourceFileKind.Temp);
@@ -195,20 +195,26 @@ public class FileSystemDataSource<T> : DataSource<T>
 
     public void Delete(DataSourceFileKind kind) => Storage.DeleteFile(GetAbsolutePath(kind));
 
-    /// <summary>The live file, else (with a backup) the backup; the temporary copy is never read.</summary>
+    /// <summary>
+    /// The live file. Without backups, when the live file is missing, the temporary copy: a save cut short after writing
+    /// it leaves the model only there. With backups, the backup; the temporary copy is then never read.
+    /// </summary>
     protected override object? LoadDataModel()
     {
         return BackupMode switch
         {
-            DataSourceBackupMode.Disabled => Load(GetAbsolutePath(DataSourceFileKind.Actual)),
+            DataSourceBackupMode.Disabled => Storage.FileExists(GetAbsolutePath(DataSourceFileKind.Actual))
+                ? Load(GetAbsolutePath(DataSourceFileKind.Actual))
+                : Load(PlainTempPath()),
             DataSourceBackupMode.KeepPreviousCopy => Load(GetAbsolutePath(DataSourceFileKind.Actual)) ?? Load(GetAbsolutePath(DataSourceFileKind.Backup)),
             _ => throw UnsupportedMode(),
         };
     }
 
     /// <summary>
-    /// Writes the temporary copy, then rotates: the live file becomes the backup (or, without backups, is deleted) and
-    /// the copy becomes the live file. A failed write stops before anything is touched. Rotation failures reach the caller.
+    /// Writes the temporary copy, then rotates: with backups the live file becomes the backup and the copy becomes the
+    /// live file; without them the copy replaces the live file in one step. A failed write stops before anything is
+    /// touched. Rotation failures reach the caller.
     /// </summary>
     protected override bool SaveDataModel(T model)
     {
@@ -218,7 +224,7 @@ public class FileSystemDataSource<T> : DataSource<T>
         {
             case DataSourceBackupMode.Disabled:
                 live = GetAbsolutePath(DataSourceFileKind.Actual);
-                temp = Sibling(live, TempSuffix);
+                temp = PlainTempPath();
                 break;
             case DataSourceBackupMode.KeepPreviousCopy:
                 live = GetAbsolutePath(DataSourceFileKind.Actual);
@@ -233,18 +239,17 @@ public class FileSystemDataSource<T> : DataSource<T>
             return false;
         }
 
+        if (BackupMode == DataSourceBackupMode.Disabled)
+        {
+            Storage.ReplaceFile(temp, live);
+            return true;
+        }
+
         if (Storage.FileExists(live))
         {
-            if (BackupMode == DataSourceBackupMode.KeepPreviousCopy)
-            {
-                string backup = GetAbsolutePath(DataSourceFileKind.Backup);
-                Storage.DeleteFile(backup);
-                Storage.MoveFile(live, backup);
-            }
-            else
-            {
-                Storage.DeleteFile(live);
-            }
+            string backup = GetAbsolutePath(DataSourceFileKind.Backup);
+            Storage.DeleteFile(backup);
+            Storage.MoveFile(live, backup);
         }
 
         Storage.MoveFile(temp, live);
@@ -258,6 +263,9 @@ public class FileSystemDataSource<T> : DataSource<T>
         string name = System.IO.Path.GetFileNameWithoutExtension(live);
         return string.Format(CultureInfo.InvariantCulture, "{0}_{1}{2}", System.IO.Path.Join(folder, name), suffix, System.IO.Path.GetExtension(live));
     }
+
+    // Without backups every file kind names the live file, so the temporary copy has a path of its own.
+    private string PlainTempPath() => Sibling(GetAbsolutePath(DataSourceFileKind.Actual), TempSuffix);
 
     private void DeleteIfExists(string path)
     {

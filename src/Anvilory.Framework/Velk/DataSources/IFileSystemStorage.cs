@@ -22,4 +22,7 @@ public interface IFileSystemStorage
 
     /// <summary>Fails when the destination exists.</summary>
     void MoveFile(string source, string destination);
+
+    /// <summary>Moves the source over the destination in one step: the destination holds either its old or its new contents, never nothing.</summary>
+    void ReplaceFile(string source, string destination);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Game.Core;
 
 namespace Anvilory.Game.Shell.Analytics;
@@ -18,10 +17,7 @@ public static class AnalyticsGameStateSource
 
     public static void RaiseStateWillChange(GameStateType leaving, GameStateType newState) => StateWillChange?.Invoke(leaving, newState);
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void Register() => EngineRuntime.Resetting += Reset;
-#pragma warning restore CA2255
 
     private static void Reset()
     {

@@ -55,7 +55,12 @@ public sealed class ServicesHub
             {
                 var hub = new ServicesHub();
                 instance = hub;
-                DataHub.Instance.Tuning = hub.TuningSource;
+
+                // A tuning source installed before the hub (a test's) stays in place.
+                if (DataHub.Instance.Tuning == DefaultTuningSource.Instance)
+                {
+                    DataHub.Instance.Tuning = hub.TuningSource;
+                }
             }
 
             return instance;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Managers;
@@ -21,9 +20,6 @@ public static class SettingsTemplates
     private const float GearSize = 84f;
     private const float ToothSize = 22f;
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register() =>
         Resources.RegisterTemplate(UiManagerTemplate.PopupPath(UiPopupType.Settings), () => Build().GameObject);
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Engine.Audio;
 using Anvilory.Game.Core.Data;
 
@@ -8,10 +7,6 @@ namespace Anvilory.Game.Shell.Sounds;
 public static class SoundsTemplates
 {
     /// <summary>Registers the wrapper template; registrations survive engine resets.</summary>
-    // Runs when the assembly loads, so the sound player finds the template without load-time hooks.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register() => Resources.RegisterTemplate(Paths.Sounds.SoundPrefabPath, CreateWrapperTemplate);
 
     private static GameObject CreateWrapperTemplate()

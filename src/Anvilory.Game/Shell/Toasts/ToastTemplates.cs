@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Core.Data;
 
@@ -9,9 +8,6 @@ public static class ToastTemplates
 {
     private static readonly Vector2 BubbleSize = new(520f, 150f);
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register() => Resources.RegisterTemplate(Paths.Toasts.Game, () => Build().GameObject);
 
     /// <summary>A white rounded bubble with a bold navy phrase, its pivot at the bottom so it grows up from its root.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Game.Core;
 
 namespace Anvilory.Game.Shell.Widgets;
@@ -28,9 +27,5 @@ public static class GameManagerLink
         GameStateSetter = null;
     }
 
-    // Runs when the assembly loads, so every engine reset forgets the previous game manager.
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void ConnectReset() => EngineRuntime.Resetting += Reset;
-#pragma warning restore CA2255
 }

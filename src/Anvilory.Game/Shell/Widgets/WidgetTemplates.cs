@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Core.Data;
 
@@ -20,9 +19,6 @@ public static class WidgetTemplates
     private static readonly Vector2 CounterSize = new(360f, 110f);
     private const float CoinSize = 84f;
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     public static void Register()
     {
         Resources.RegisterTemplate(Paths.FlyingObjects.Text, () => BuildText("FlyingText", Color.White));

@@ -108,6 +108,49 @@ public sealed class AnalyticsManagerTests : IDisposable
     }
 
     [Fact]
+    public void CachedConversionValuesReplayWithTheTypesTheyWereMadeWith()
+    {
+        var made = new Dictionary<string, object>
+        {
+            ["half"] = 0.5d,
+            ["small"] = 3L,
+            ["count"] = 3,
+            ["value"] = 0.1f,
+            ["tiny"] = 1e-45f,
+            ["when"] = "2026-03-18T17:05:09Z",
+            ["flag"] = true,
+        };
+        var first = new AnalyticsManager();
+        first.SendConversionEvent("conversion", made);
+
+        // The next run reads the caches back.
+        var manager = new AnalyticsManager();
+        var service = new RecordingAnalyticsService();
+        AnalyticsTestSetup.StartProcessor(test, service);
+        service.Calls.Clear();
+        manager.SendConversionEvent("next", new());
+
+        var replayed = (Dictionary<string, object>)service.Arguments[0]!;
+        Assert.Equal(made.Keys, replayed.Keys);
+        Assert.All(made, pair => Assert.Equal((pair.Value.GetType(), pair.Value), (replayed[pair.Key].GetType(), replayed[pair.Key])));
+    }
+
+    [Fact]
+    public void AConversionCacheStoredWithPlainValuesStillReplays()
+    {
+        CustomPlayerPrefs.SetString(
+            AnalyticsManager.ConversionEventCacheKey,
+            """[{"Complete":false,"type":null,"eventName":"old","parameters":{"value":0.1,"count":3,"when":"2026-03-18T17:05:09Z"}}]""");
+        var manager = new AnalyticsManager();
+        var service = new RecordingAnalyticsService();
+        AnalyticsTestSetup.StartProcessor(test, service);
+        manager.SendConversionEvent("next", new());
+
+        var replayed = (Dictionary<string, object>)service.Arguments[0]!;
+        Assert.Equal((0.1f, 3, "2026-03-18T17:05:09Z"), ((float)replayed["value"], (int)replayed["count"], (string)replayed["when"]));
+    }
+
+    [Fact]
     public void UnreadableCacheStartsEmptyAndIsKeptAside()
     {
         CustomPlayerPrefs.SetString(AnalyticsManager.PropertyCacheKey, "{not json");

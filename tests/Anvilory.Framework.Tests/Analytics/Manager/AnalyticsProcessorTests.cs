@@ -6,8 +6,10 @@ using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.Scheduling;
+using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Online.Utils;
 using Anvilory.Framework.Tests.Foundation.Native;
+using Anvilory.Framework.Velk.Storage;
 
 namespace Anvilory.Framework.Tests.Analytics.Manager;
 
@@ -99,6 +101,42 @@ public sealed partial class AnalyticsProcessorTests : IDisposable
         new AnalyticsProcessor(storage).Initialize([new RecordingAnalyticsService()]);
         Assert.NotEqual("kept-uid", storage.Get(AnalyticsProcessor.UidKey));
         Assert.Matches(DatePattern(), storage.Get(AnalyticsProcessor.InstallDateKey));
+    }
+
+    [Fact]
+    public void TheDefaultStoreKeepsANewInstallIdentityThroughAPreferenceWipe()
+    {
+        var first = new RecordingAnalyticsService();
+        new AnalyticsProcessor().Initialize([first]);
+        Assert.Matches(UidPattern(), PersistentStorage.Get(AnalyticsProcessor.UidKey));
+        Assert.False(PlayerPrefs.HasKey(AnalyticsProcessor.UidKey));
+
+        PlayerPrefs.DeleteAll();
+        var second = new RecordingAnalyticsService();
+        new AnalyticsProcessor().Initialize([second]);
+
+        Assert.Equal(first.Calls[0], second.Calls[0]);
+    }
+
+    [Theory]
+    [InlineData("old-uid", "01/02/2020 03:04:05", true)]
+    [InlineData("old-uid", "", false)]
+    public void AnIdentityLeftInThePreferencesIsAdoptedOnceWhenWhole(string uid, string date, bool adopted)
+    {
+        CustomPlayerPrefs.SetString(AnalyticsProcessor.UidKey, uid);
+        CustomPlayerPrefs.SetString(AnalyticsProcessor.InstallDateKey, date);
+        var service = new RecordingAnalyticsService();
+        new AnalyticsProcessor().Initialize([service]);
+
+        Assert.Equal(adopted, service.Calls[0] == "install " + uid + " " + date);
+        Assert.Equal(adopted, PersistentStorage.Get(AnalyticsProcessor.UidKey) == uid);
+        Assert.Matches(DatePattern(), PersistentStorage.Get(AnalyticsProcessor.InstallDateKey));
+
+        // Adopted once: from then on the persistent store answers, whatever the preferences later hold.
+        CustomPlayerPrefs.SetString(AnalyticsProcessor.UidKey, "other-uid");
+        var later = new RecordingAnalyticsService();
+        new AnalyticsProcessor().Initialize([later]);
+        Assert.Equal(service.Calls[0], later.Calls[0]);
     }
 
     [Fact]

@@ -89,6 +89,24 @@ public sealed class CommonGameAnalyticsTrackerTests : IDisposable
         Assert.NotEqual(firstSession, CommonEvents.SessionId);
     }
 
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData("99999999999999999999999")]
+    [InlineData("9223372036854775807")]
+    public void AStoredFirstLaunchThatIsNotADateCountsAsAbsent(string stored)
+    {
+        PlayerPrefs.SetString(CommonGameAnalyticsTracker.FirstLaunchKey, stored);
+        test.Host.RunFrames(3);
+
+        CommonGameAnalyticsTracker.Initialize();
+
+        Assert.Single(manager.All, s => s.Name == "session_start");
+        Assert.DoesNotContain(manager.All, s => s.Name.StartsWith("retention_", StringComparison.Ordinal));
+        DateTime replaced = CustomPlayerPrefs.GetDateTime(CommonGameAnalyticsTracker.FirstLaunchKey);
+        Assert.True(DateTime.Now - replaced < TimeSpan.FromMinutes(1));
+        Assert.Single(test.Log.Messages(LogLevel.Warning), m => m.Contains(CommonGameAnalyticsTracker.FirstLaunchKey, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void PlaytimeAddsThirtySecondStepsAndSendsEveryFifthMinute()
     {

@@ -156,9 +156,12 @@ public sealed class SchedulerTests : IDisposable
         Assert.DoesNotContain(task, ((Scheduler)scheduler).RunningTasks);
     }
 
-    [Fact]
-    public void ThrowingCallbackIsLoggedAndLaterTasksStillRun()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThrowingCallbackIsLoggedInEveryBuildAndLaterTasksStillRun(bool debugBuild)
     {
+        Application.IsDebugBuild = debugBuild;
         int throws = 0;
         scheduler.ScheduleMethod(owner, () =>
         {

@@ -70,6 +70,22 @@ public sealed class AbTestServiceTests : HttpTestBase
         Assert.Equal(2, log.Messages(LogLevel.Error).Count(m => m.Contains("[ABTest]", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("""{"list":[9]}""", """{"list":null,"speed":3}""", new[] { 9 })]
+    [InlineData(null, """{"list":null,"speed":3}""", new[] { 1, 2 })]
+    [InlineData("""{"list":null}""", """{"speed":3}""", new[] { 1, 2 })]
+    [InlineData("""{"list":[9]}""", """{"list":[],"speed":3}""", new int[0])]
+    public void ANullListCountsAsAbsent(string? remote, string group, int[] expected)
+    {
+        var speed = new SpeedData();
+        var manifest = new AbTestManifest { RemoteConfigData = remote == null ? null : JObject.Parse(remote), AbTestData = JObject.Parse(group) };
+
+        manifest.PopulateTestsData(new Dictionary<Type, IAbTestData> { [typeof(SpeedData)] = speed });
+
+        Assert.Equal(expected, speed.list);
+        Assert.Equal(3, speed.speed);
+    }
+
     [Fact]
     public void WithoutSettingsTheQueueHearsFailedAndTheServiceIsNotReady()
     {

@@ -30,7 +30,7 @@ public sealed class ApiClientTests : HttpTestBase
 
         Received got = Assert.Single(server.Requests);
         Assert.Equal("/v2/android/anvilory.json", got.RawUrl);
-        Assert.Equal("\"\"", got.Headers["If-None-Match"]);
+        Assert.Null(got.Headers["If-None-Match"]);
         Assert.Equal("g", manifest.AbTestGroupName);
         Assert.Equal("e1", manifest.ETag);
         Assert.Equal("g", client.LocalManifestGroup);
@@ -41,7 +41,11 @@ public sealed class ApiClientTests : HttpTestBase
         Assert.Equal("ab_test_join", name);
         Assert.Equal(["af_param_test", "af_param_group", "af_param_hc", "af_error_description"], parameters.Keys);
         Assert.Equal(["", "g", "0", ""], parameters.Values);
-        Assert.NotNull(DataStateService.Instance.Get<AbTestManifestModel?>(ApiClient.RemoteManifestStorage, null));
+        // The configuration is kept once, in the merged manifest; the stored reply holds the test.
+        AbTestManifestModel stored = DataStateService.Instance.Get<AbTestManifestModel?>(ApiClient.RemoteManifestStorage, null)!;
+        Assert.Null(stored.Config);
+        Assert.Equal(["g"], stored.GroupNames);
+        Assert.DoesNotContain("\"speed\":2", PlayerPrefs.GetString(ApiClient.RemoteManifestStorage), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -60,7 +64,9 @@ public sealed class ApiClientTests : HttpTestBase
         Assert.Equal(3, manifest.AbTestData!["speed"]!.Value<int>());
         Assert.False(stored.IsModified);
         Assert.Empty(events.Events);
-        Assert.NotNull(client.RemoteManifestModel);
+        Assert.Equal("1", client.RemoteManifestModel!.Config!.Version);
+        Assert.Equal(2, client.RemoteManifestModel.Config.Data!["speed"]!.Value<int>());
+        Assert.Equal(["g"], client.RemoteManifestModel.GroupNames);
     }
 
     [Fact]
@@ -134,6 +140,48 @@ public sealed class ApiClientTests : HttpTestBase
         Dictionary<string, string> parameters = Assert.Single(events.Events).Parameters;
         Assert.Equal(hc, parameters["af_param_hc"]);
         Assert.Equal(description, parameters["af_error_description"]);
+    }
+
+    public static TheoryData<string, int, string> UnusableReplies => new()
+    {
+        { "not json", 200, "not json" },
+        { "wrong shape", 200, """{"ab_test":{"percent":"many"}}""" },
+        { "share not a number", 200, """{"ab_test":{"percent":100,"data":{"g":{"distributionPercent":"x"}}}}""" },
+        { "over the size limit", 200, "{\"config\":{\"Version\":\"1\",\"Data\":{\"pad\":\"" + new string('x', (int)WebApiClient.MaxManifestBytes) + "\"}}}" },
+        { "server error", 500, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableReplies))]
+    public void AnUnusableReplyIsOneWarningWithTheAddressAndTheReason(string name, int status, string body)
+    {
+        using var log = new LogCapture();
+        server.Answer(new Reply(status, body));
+
+        AbTestManifest manifest = Request(new AbTestServiceData(), out WebApiClient client);
+
+        Assert.Equal("hardcoded", manifest.AbTestGroupName);
+        string line = Assert.Single(log.Entries, e => e.Level >= LogLevel.Warning).Message;
+        Assert.Equal(LogLevel.Warning, log.Entries.Max(e => e.Level));
+        Assert.Contains(server.Endpoint + "/v2/android/anvilory.json", line, StringComparison.Ordinal);
+        Assert.EndsWith(ApiClient.DefaultsUsedSuffix, line, StringComparison.Ordinal);
+        Assert.True(line.Length < 400, name);
+        Assert.Null(client.RemoteManifestModel?.Config);
+    }
+
+    [Fact]
+    public void NoServerIsOneWarningThatTheDefaultsAreUsed()
+    {
+        using var log = new LogCapture();
+        string endpoint = "http://127.0.0.1:" + LoopbackServer.FreePort() + "/v2";
+        var client = new WebApiClient(events, endpoint, "anvilory");
+
+        Run(client.RequestAbTestManifestAsync(new AbTestServiceData(), CancellationToken.None));
+
+        LogEntry line = Assert.Single(log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("[ABTest] No manifest from " + endpoint + "/android/anvilory.json (", line.Message, StringComparison.Ordinal);
+        Assert.EndsWith(ApiClient.DefaultsUsedSuffix, line.Message, StringComparison.Ordinal);
     }
 
     [Fact]

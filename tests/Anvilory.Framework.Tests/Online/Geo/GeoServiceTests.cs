@@ -74,6 +74,19 @@ public sealed class GeoServiceTests : OnlineTestBase
     }
 
     [Fact]
+    public void TheShippedSettingsHoldNoCredentialSoNothingIsSent()
+    {
+        string shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", nameof(GeoServiceSettings) + ".json"));
+        Assert.Equal(string.Empty, (string?)Newtonsoft.Json.Linq.JObject.Parse(shipped)["authKey"]);
+        Assert.Equal(string.Empty, new GeoServiceSettings().authKey);
+        GeoServiceSettings.Instance.authKey = string.Empty;
+
+        Assert.Equal(InitializationStatus.Warning, Start());
+        Assert.Empty(server.Requests);
+        Assert.Contains(GeoService.NoCredentialMessage, Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
     public void MissingStatisticsManagerFailsTheStartUp()
     {
         IInitializableService? failed = null;

@@ -81,7 +81,7 @@ public sealed class EngineHttpClientTests : HttpTestBase
 
         IReadOnlyList<Received> got = server.Requests;
         Assert.Equal("\"abc\"", got[0].Headers["If-None-Match"]);
-        Assert.Equal("\"\"", got[1].Headers["If-None-Match"]);
+        Assert.Null(got[1].Headers["If-None-Match"]);
         Assert.Equal("W/\"abc\"", got[2].Headers["If-None-Match"]);
         Assert.Null(got[3].Headers["If-None-Match"]);
     }
@@ -115,8 +115,41 @@ public sealed class EngineHttpClientTests : HttpTestBase
         Assert.Equal(0, response.ResponseCode);
         Assert.Null(response.ETag);
         Assert.Empty(response.Headers);
-        Assert.Contains(EngineHttpClient.NetworkExceptionMessage, log.Messages(LogLevel.Error));
+        string line = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.StartsWith(EngineHttpClient.NetworkExceptionMessage + ": GET " + client.Endpoint + "/m: ", line, StringComparison.Ordinal);
+        Assert.Equal(line[(line.IndexOf("/m: ", StringComparison.Ordinal) + 4)..], response.Error);
+        Assert.Empty(log.Messages(LogLevel.Error));
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("Retry", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARedirectToAnotherHostIsRefusedAndNothingReachesIt()
+    {
+        using var log = new LogCapture();
+        using var elsewhere = new LoopbackServer();
+        elsewhere.Answer(new Reply(200, "{\"config\":{}}"));
+        server.Handler = r => r.RawUrl == "/same"
+            ? new Reply(302, Headers: new() { ["Location"] = "/m" })
+            : r.RawUrl == "/m" ? new Reply(200, "here") : new Reply(302, Headers: new() { ["Location"] = elsewhere.Endpoint + "/m" });
+        var client = new EngineHttpClient(server.Endpoint);
+
+        IHttpGetResponse same = Run(client.Get("/same").SendAsync());
+        IHttpGetResponse away = Run(client.Get("/away").SendAsync());
+
+        Assert.Equal((200, "here"), (same.ResponseCode, same.Body));
+        Assert.Equal(0, away.ResponseCode);
+        Assert.Null(away.Body);
+        Assert.Empty(elsewhere.Requests);
+        Assert.Contains("another host refused", Assert.Single(log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("http://user:secret@127.0.0.1:8080/v2/a.json?token=secret", "http://127.0.0.1:8080/v2/a.json")]
+    [InlineData("https://example.invalid/geo", "https://example.invalid/geo")]
+    [InlineData("relative/a.json", "relative/a.json")]
+    public void LogLinesNameTheAddressWithoutCredentialsOrQuery(string url, string shown)
+    {
+        Assert.Equal(shown, EngineHttpClient.Address(url));
     }
 
     [Fact]

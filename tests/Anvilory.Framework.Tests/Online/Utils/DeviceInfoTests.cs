@@ -1,4 +1,6 @@
 using Anvilory.Framework.Online.Utils;
+using Anvilory.Platform.Android;
+using Anvilory.Platform.Jni;
 
 namespace Anvilory.Framework.Tests.Online.Utils;
 
@@ -30,6 +32,22 @@ public sealed class DeviceInfoTests : IDisposable
     {
         host.Dispose();
         host = HeadlessHost.Start(new HeadlessOptions { DataFolder = folder });
+    }
+
+    [Fact]
+    public void OperationSystemVersionIsTheReleaseTheJavaSideReportsAtEachRead()
+    {
+        JavaRuntime.Reset();
+        try
+        {
+            Assert.Equal(AndroidBuildVersion.DefaultRelease, DeviceInfo.OperationSystemVersion);
+            AndroidBuildVersion.Release = "15";
+            Assert.Equal("15", DeviceInfo.OperationSystemVersion);
+        }
+        finally
+        {
+            JavaRuntime.Reset();
+        }
     }
 
     [Fact]

@@ -136,6 +136,25 @@ public sealed class SoundConditionTests
     }
 
     [Fact]
+    public void AStaleStopLeftInTheQueueDoesNotRetireTheSoundThatTookItsSource()
+    {
+        using var sound = new SoundTestHost();
+        IAudioSourceWrapper? started = null;
+        IAudioSourceWrapper first = sound.Manager.Play(SoundTestHost.Clip(5f), Vector3.Zero, null)!;
+        IAudioSourceWrapper second = sound.Manager.Play(SoundTestHost.Clip(5f), Vector3.Zero, _ => started = sound.Manager.Play(SoundTestHost.Clip(5f), Vector3.Zero, null))!;
+
+        // The second stop of the first sound is retired after the finish action that reuses its source.
+        sound.Manager.Stop(first);
+        sound.Manager.Stop(second);
+        sound.Manager.Stop(first);
+        sound.Host.Step();
+
+        Assert.Same(first, started);
+        Assert.Equal([first], sound.Manager.ActiveSounds);
+        Assert.True(first.IsPlaying);
+    }
+
+    [Fact]
     public void ASoundThatPlaysToItsEndIsRetiredWithItsHandleAndLoopsNeverAre()
     {
         using var sound = new SoundTestHost();

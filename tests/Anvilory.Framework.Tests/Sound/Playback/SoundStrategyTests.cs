@@ -136,6 +136,29 @@ public sealed class SoundStrategyTests
     }
 
     [Fact]
+    public void AFadeOutOfARetiredSoundLeavesTheNextSoundOnItsSourceAlone()
+    {
+        using var sound = new SoundTestHost();
+
+        // A long fixed step, so the retirement and the next play fall inside one wait of the fade.
+        Time.FixedDeltaTime = 0.1f;
+        IAudioSourceWrapper first = sound.Manager.Play(SoundTestHost.Clip(5f), Vector3.Zero, null)!;
+        bool done = false;
+        sound.Manager.StopWithFade(first, 0.3f, () => done = true);
+        sound.Manager.Stop(first);
+        sound.Host.Step();
+        IAudioSourceWrapper next = sound.Manager.Play(SoundTestHost.Clip(5f), Vector3.Zero, null)!;
+        Assert.Same(first, next);
+
+        sound.RunRealtimeUntil(() => false, 600);
+
+        Assert.Equal(1f, next.Volume);
+        Assert.Equal([next], sound.Manager.ActiveSounds);
+        Assert.True(next.IsPlaying);
+        Assert.False(done);
+    }
+
+    [Fact]
     public void ASoundEndingDuringAFadeOutIsRetiredWithoutDone()
     {
         using var sound = new SoundTestHost();

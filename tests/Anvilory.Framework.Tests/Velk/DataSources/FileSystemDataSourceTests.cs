@@ -104,6 +104,44 @@ public sealed class FileSystemDataSourceTests : IDisposable
     }
 
     [Fact]
+    public void WithoutBackupsAModelLeftOnlyInTheTemporaryFileIsLoaded()
+    {
+        string path = Rooted("Plain.dat");
+        var source = new FileSystemDataSource<ForgeModel>(path, new CommonFileSystemStorage(), new BsonDataSerializer(), StorageScope.Undefined, DataSourceBackupMode.Disabled);
+        source.Load();
+        source.DataModel!.heat = 7;
+        Assert.True(source.Save());
+
+        // Where a crash between taking the old file away and moving the new one in would leave the model.
+        File.Move(path, Rooted("Plain_tmp.dat"));
+        source.Close(false);
+        Assert.True(source.IsExists);
+        source.Load();
+
+        Assert.Equal(7, source.DataModel!.heat);
+        Assert.Empty(log.Entries);
+        Assert.True(source.Save());
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void WithoutBackupsASaveCutShortAtTheLastStepKeepsTheLiveFile()
+    {
+        string path = Rooted("Plain.dat");
+        var storage = new CrashOnReplaceStorage(path);
+        var source = new FileSystemDataSource<ForgeModel>(path, storage, new BsonDataSerializer(), StorageScope.Undefined, DataSourceBackupMode.Disabled);
+        source.Load();
+        source.DataModel!.heat = 1;
+        Assert.True(source.Save());
+
+        storage.Crash = true;
+        source.DataModel.heat = 2;
+        Assert.Throws<IOException>(() => source.Save());
+
+        Assert.Equal(1, source.Peek(DataSourceFileKind.Actual)?.heat);
+    }
+
+    [Fact]
     public void DeleteRemovesAllThreeFilesAndToleratesMissingOnes()
     {
         FileSystemDataSource<ForgeModel> source = SavedTwice("Forge.dat", first: 1, second: 2);
@@ -183,6 +221,52 @@ public sealed class FileSystemDataSourceTests : IDisposable
         source.DataModel.heat = second;
         Assert.True(source.Save());
         return source;
+    }
+
+    /// <summary>The real file system, cut off (as by a crash) at the first step that puts a file at the live path.</summary>
+    private sealed class CrashOnReplaceStorage(string live) : IFileSystemStorage, IHierarchicalFileSystemStorage
+    {
+        private readonly CommonFileSystemStorage files = new();
+
+        public bool Crash { get; set; }
+
+        public string GetRootPath(StorageScope scope) => files.GetRootPath(scope);
+
+        public bool FileExists(string path) => files.FileExists(path);
+
+        public Stream CreateFile(string path) => files.CreateFile(path);
+
+        public Stream OpenFile(string path) => files.OpenFile(path);
+
+        public void DeleteFile(string path) => files.DeleteFile(path);
+
+        public void CopyFile(string source, string destination) => files.CopyFile(source, destination);
+
+        public void MoveFile(string source, string destination)
+        {
+            CrashAt(destination);
+            files.MoveFile(source, destination);
+        }
+
+        public void ReplaceFile(string source, string destination)
+        {
+            CrashAt(destination);
+            files.ReplaceFile(source, destination);
+        }
+
+        public bool DirectoryExists(string path) => files.DirectoryExists(path);
+
+        public void CreateDirectory(string path) => files.CreateDirectory(path);
+
+        public void DeleteDirectory(string path) => files.DeleteDirectory(path);
+
+        private void CrashAt(string destination)
+        {
+            if (Crash && destination == live)
+            {
+                throw new IOException("the process ended here");
+            }
+        }
     }
 
     /// <summary>Writes a few bytes, then fails, as a serializer that meets a value it cannot write.</summary>

@@ -18,8 +18,7 @@ public static class DevMenuTemplates
     private const float HeaderHeight = 130f;
     private const float FloatingButtonSize = 140f;
 
-    /// <summary>Load-time hook; safe to call again (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the templates; safe to call again (registrations survive engine resets).</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(DevCanvas.PrefabPath, BuildCanvas);

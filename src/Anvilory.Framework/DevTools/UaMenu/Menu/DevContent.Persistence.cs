@@ -131,6 +131,13 @@ public sealed partial class DevContent
             return;
         }
 
+        // An out-of-range number would reach the float setters as an infinity; the saved entry is refused whole.
+        if (UaFormat.HoldsNonFiniteNumber(saved))
+        {
+            Log.Warning($"UA data of \"{model.id}\" holds a number out of range and is not applied");
+            return;
+        }
+
         try
         {
             if (model is IUaDataPopulated custom)

@@ -208,9 +208,10 @@ public sealed partial class DevContent : Behaviour
 
     protected override void Awake() => closeButton?.OnClick.AddListener(() => SetActive(false));
 
+    // The raw count: the game turns multi-touch off for play, which would leave the gesture one finger.
     protected override void LateUpdate()
     {
-        if (Input.TouchCount == OpeningTouchCount)
+        if (Input.RawTouchCount == OpeningTouchCount)
         {
             SetActive(true);
         }

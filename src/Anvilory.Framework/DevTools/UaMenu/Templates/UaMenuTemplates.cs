@@ -19,8 +19,7 @@ public static class UaMenuTemplates
     private const float TabHeaderWidth = 150f;
     private const float PopupHeight = 520f;
 
-    /// <summary>Load-time hook; safe to call again (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the templates; safe to call again (registrations survive engine resets).</summary>
     public static void Register()
     {
         Resources.RegisterTemplate(DevContent.DefaultTemplatePath, BuildMenu);

@@ -15,7 +15,8 @@ public sealed class FloatInputModel : InputModelBase
         get => value;
         set
         {
-            if (this.value == value)
+            // Equals, not ==, so that NaN counts as unchanged.
+            if (this.value.Equals(value))
             {
                 return;
             }

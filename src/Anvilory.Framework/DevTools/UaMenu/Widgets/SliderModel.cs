@@ -55,7 +55,8 @@ public sealed class SliderModel : WidgetModel
         get => value;
         set
         {
-            if (this.value == value)
+            // Equals, not ==, so that NaN counts as unchanged.
+            if (this.value.Equals(value))
             {
                 return;
             }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Newtonsoft.Json.Linq;
 
 namespace Anvilory.Framework.DevTools.UaMenu.Widgets;
 
@@ -9,8 +11,31 @@ internal static class UaFormat
 
     public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static bool TryParseFloat(string? text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    /// <summary>A finite float; text that overflows (a very long number), "NaN" or "Infinity" is refused.</summary>
+    public static bool TryParseFloat(string? text, out float value)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value))
+        {
+            return true;
+        }
+
+        value = 0f;
+        return false;
+    }
+
+    /// <summary>Whether saved JSON holds a number that no float can hold (NaN, an infinity, or beyond the float range).</summary>
+    public static bool HoldsNonFiniteNumber(JToken token) => token switch
+    {
+        JValue { Type: JTokenType.Float or JTokenType.Integer } number => !FitsFloat(number.Value),
+        JContainer container => container.Children().Any(HoldsNonFiniteNumber),
+        _ => false,
+    };
+
+    private static bool FitsFloat(object? number)
+    {
+        double value = number is BigInteger big ? (double)big : Convert.ToDouble(number, CultureInfo.InvariantCulture);
+        return double.IsFinite(value) && Math.Abs(value) <= float.MaxValue;
+    }
 
     public static bool TryParseInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);

@@ -26,7 +26,6 @@ public static class GUIDMapper
 
     public static int Count => guidMap.Count;
 
-    [RunBeforeFirstScene]
     public static void RuntimeInitialize()
     {
         if (!isParse)

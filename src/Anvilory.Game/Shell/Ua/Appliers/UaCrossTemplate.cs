@@ -8,8 +8,7 @@ public static class UaCrossTemplate
 
     private static readonly Color CrossColor = new(1f, 0.15f, 0.15f, 0.85f);
 
-    /// <summary>Load-time hook; safe to call again (registrations survive engine resets).</summary>
-    [RunBeforeFirstScene]
+    /// <summary>Registers the templates; safe to call again (registrations survive engine resets).</summary>
     public static void Register() => Resources.RegisterTemplate(UaTapPositionsPresenter.CrossTemplatePath, Build);
 
     private static GameObject Build()

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Anvilory.Game.Shell.Ua.Appliers;
 
 /// <summary>
@@ -23,8 +21,5 @@ public static class UaGameLink
         Current.SetGameState(newState);
     }
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
     internal static void RegisterReset() => EngineRuntime.Resetting += () => Current = null;
-#pragma warning restore CA2255
 }
