@@ -22,7 +22,8 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
     private static readonly (int X, int Y) NextButton = (440, 88);
 
     // Grinding strokes, in window pixels at the grinder's depth (about 212 per world unit): into the blank by
-    // 0.6 units and up and down 1.6 units, 90 frames a stroke, slow enough for the wheel to bite.
+    // 0.6 units and up and down 1.6 units, 90 frames a stroke, slow enough for the wheel to bite. The press starts in
+    // the empty middle right of the screen, clear of every button.
     private static readonly (int X, int Y) GrindPress = (400, 480);
     private const int GrindInward = 127;
     private const int GrindStroke = 338;
@@ -63,11 +64,13 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
         script.Press(90, Tap);
         script.Frame = 170;
         int idleFrame = script.Frame - 2;
-        script.GrindSide();
+        script.GrindSide(-GrindInward);
         int midGrindFrame = 170 + 30 + GrindFrames * 2 + 20;
         script.Press(script.Frame + 5, FlipButton);
         script.Frame += 80;
-        script.GrindSide();
+
+        // The wheel follows the finger on both sides: on the left it goes in toward the right.
+        script.GrindSide(GrindInward);
         script.Press(script.Frame + 20, NextButton);
 
         // The fade into sharpening, the camera's move and the sharpener's arrival.
@@ -178,10 +181,10 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
             Frame += frames + 2;
         }
 
-        // One held press: into the blank, then two slow strokes up, down and back to the middle.
-        public void GrindSide()
+        // One held press: into the blank by the signed offset, then two slow strokes up, down and back to the middle.
+        public void GrindSide(int inward)
         {
-            (int X, int Y) pushed = (GrindPress.X - GrindInward, GrindPress.Y);
+            (int X, int Y) pushed = (GrindPress.X + inward, GrindPress.Y);
             Line(string.Create(CultureInfo.InvariantCulture, $"{Frame++} down {GrindPress.X * Scale:0.0} {GrindPress.Y * Scale:0.0}"));
             pointer = GrindPress;
             MoveTo(pushed, 30);
