@@ -1,3 +1,4 @@
+using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
@@ -90,6 +91,27 @@ public sealed class PolishersTests : IDisposable
         Assert.Equal(0f, front.GetEdgeXLocal(1, MeshSide.Right), 4);
         Assert.Equal(0f, front.GetEdgeXLocal(1, MeshSide.Left), 4);
         Assert.Equal(1f, progress.GetProgress(), 4);
+    }
+
+    [Fact]
+    public void TheSharpenersSparksLightOnlyInFramesItChangedTheBlade()
+    {
+        PolishVfxTemplates.Register();
+        (PolishersContainer tool, Sharpener sharpener) = MakeSharpener(new Vector3(0.5f, 0.2f, 0f));
+        SharpenerSparksVfx sparks = tool.GameObject.AddComponent<SharpenerSparksVfx>();
+        sharpener.Prepare();
+        host.Step();
+
+        tool.Transform.Position += new Vector3(0f, 0.05f, 0f);
+        sharpener.RunUpdate();
+        host.Step();
+        Assert.True(sparks.Sparks!.Power > 0f);
+
+        // Still moving, but off the blade's rows: nothing bevelled, so the sparks go dark.
+        tool.Transform.Position = new Vector3(0.5f, 5f, 0f);
+        sharpener.RunUpdate();
+        host.Step();
+        Assert.Equal(0f, sparks.Sparks.Power);
     }
 
     [Theory]

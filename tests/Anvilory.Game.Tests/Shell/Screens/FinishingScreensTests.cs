@@ -32,6 +32,9 @@ public sealed class FinishingScreensTests : IDisposable
         run.Host.Step();
         Assert.Equal(1f, Level.SharpenProgress!.GetProgress());
         Assert.Equal(1f, sharpening.ProgressBar!.Progress);
+        SharpenerBackgroundVfx background = Level.MeshGenerator!.GetComponent<SharpenerBackgroundVfx>()!;
+        Assert.NotNull(background.VfxBackground);
+        Assert.Same(manager.GameCamera!.Transform, background.VfxBackground!.Transform.Parent);
 
         sharpening.ToFinalPolishingButton.OnClick.Invoke();
         Assert.Null(Level.SharpenerObject);
@@ -43,6 +46,7 @@ public sealed class FinishingScreensTests : IDisposable
 
         polishing.ToCutButton!.OnClick.Invoke();
         Assert.False(polishing.ToCutButton.GameObject.ActiveSelf);
+        Assert.All(background.VfxBackground!.GetComponentsInChildren<ParticleSystem>(true), p => Assert.False(p.IsEmitting));
         Assert.Null(Level.FinalPolisher);
         HandlesController handles = Level.GetHandlesController()!;
         Assert.True(handles.IsHandleMoving);
