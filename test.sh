@@ -14,9 +14,12 @@ if [ ${#need[@]} -gt 0 ]; then
     apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}" >/dev/null
   else
-    echo "The window tests need: ${need[*]} (Debian packages). Install them, or they will be skipped." >&2
+    echo "The window tests need: ${need[*]} (Debian packages). Without them those tests fail; install them, or set DISPLAY to a running X server." >&2
   fi
 fi
+
+# The closing line counts the runner's English summary lines.
+export DOTNET_CLI_UI_LANGUAGE=en
 
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT

@@ -7,6 +7,8 @@ public static class DesktopProgram
 {
     private static readonly Lazy<LoopbackServer> Server = new(() => new LoopbackServer());
 
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(120);
+
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Requests the programs run so far have sent to the loopback server.</summary>
@@ -18,7 +20,10 @@ public static class DesktopProgram
     public static Result Run(string display, params string[] args) => Run(display, null, args);
 
     /// <summary>Runs the program; <paramref name="whileRunning"/> is called once it has started, on the test's thread.</summary>
-    public static Result Run(string display, Action? whileRunning, params string[] args)
+    public static Result Run(string display, Action? whileRunning, params string[] args) => Run(display, whileRunning, DefaultTimeout, args);
+
+    /// <summary>As <see cref="Run(string, Action?, string[])"/>, for a long scripted run that may take up to <paramref name="timeout"/>.</summary>
+    public static Result Run(string display, Action? whileRunning, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -48,10 +53,10 @@ public static class DesktopProgram
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> error = process.StandardError.ReadToEndAsync();
         whileRunning?.Invoke();
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop program did not finish within 120 s.");
+            throw new TimeoutException($"The desktop program did not finish within {timeout.TotalSeconds:0} s.");
         }
 
         return new Result(process.ExitCode, output.Result, error.Result);

@@ -11,7 +11,7 @@ public sealed class StartupLayerTests
     {
         Assert.Equal(new[] { "Engine", "Platform", "Framework", "Game", "Desktop" }, DesktopInstall.Layers.Select(l => l.Name));
 
-        using (HeadlessHost.Start(new HeadlessOptions { Layers = DesktopInstall.Layers, RunLoadTimeHooks = true, Identity = Game.GameInstall.Identity }))
+        using (HeadlessHost.Start(new HeadlessOptions { Layers = DesktopInstall.Layers, RunLoadTimeHooks = true, Identity = global::Anvilory.Game.GameInstall.Identity }))
         {
             Assert.NotNull(GameObject.Find("ThreadDispatcher"));
             Assert.True(GUIDMapper.Count > 0, "the GUID map was not read");

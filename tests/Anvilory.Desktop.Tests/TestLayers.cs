@@ -9,7 +9,7 @@ internal static class TestLayers
     [ModuleInitializer]
     internal static void Install()
     {
-        HeadlessHost.DefaultIdentity = Game.GameInstall.Identity;
+        HeadlessHost.DefaultIdentity = global::Anvilory.Game.GameInstall.Identity;
         HeadlessHost.DefaultLayers = DesktopInstall.Layers;
         Startup.Install(DesktopInstall.Layers);
     }

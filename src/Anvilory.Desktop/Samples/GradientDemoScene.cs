@@ -40,15 +40,10 @@ internal static class GradientDemoScene
 
     private static void Build(GradientType type, bool baked, bool inverted)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Color.Black;
-        GradientBackground background = cameraObject.AddComponent<GradientBackground>();
+        Camera camera = SampleBackdrop.CreateCamera(Color.Black, Color.Black);
+        GradientBackground background = camera.GetComponent<GradientBackground>()!;
         var gradient = new Gradient();
         gradient.SetKeys(Keys, [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
-        background.SetMaterials(
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Gradient" },
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Gradient (baked)" });
         background.Gradient = gradient;
         background.GradientType = type;
         background.UseBakedRenderTexture = baked;

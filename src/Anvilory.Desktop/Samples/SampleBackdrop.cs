@@ -1,6 +1,8 @@
+using Anvilory.Game.Core.Cameras;
+
 namespace Anvilory.Desktop.Samples;
 
-/// <summary>A vertical two-colour gradient behind a camera, recorded the way a game background component does it.</summary>
+/// <summary>A vertical two-colour gradient behind a camera, painted by the game's background component.</summary>
 internal static class SampleBackdrop
 {
     /// <summary>A new main camera at the origin with the gradient behind it.</summary>
@@ -14,21 +16,12 @@ internal static class SampleBackdrop
 
     public static void Attach(Camera camera, Color top, Color bottom)
     {
-        var quad = new Mesh { Name = "Backdrop quad" };
-        quad.Vertices = [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)];
-        quad.Uv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
-        quad.Triangles = [0, 1, 2, 2, 3, 0];
-
-        var material = new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Backdrop" };
-        material.SetColorArray("_GradientColors", [top, bottom]);
-        material.SetFloatArray("_GradientTimes", [0f, 1f]);
-        material.SetFloat("_GradientColorsSize", 2f);
-        material.EnableKeyword("VERTICAL_GRADIENT");
-
-        var buffer = new CommandBuffer { Name = "Backdrop" };
-        buffer.DrawMesh(quad, Matrix4x4.Identity, material, 0, 0);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = bottom;
-        camera.AddCommandBuffer(CameraEvent.AfterImageEffectsOpaque, buffer);
+        GradientBackground background = camera.GameObject.AddComponent<GradientBackground>();
+        background.CreateMaterials("Backdrop");
+        var gradient = new Gradient();
+        gradient.SetKeys([new GradientColorKey(top, 0f), new GradientColorKey(bottom, 1f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)]);
+        background.Gradient = gradient;
+        background.GradientType = GradientType.Vertical;
     }
 }

@@ -36,11 +36,11 @@ internal sealed partial class UiDrawer : IDisposable
         TextMetrics.Measurer = measurer;
     }
 
-    /// <summary>Builds the UI render list (running layout) and draws it.</summary>
+    /// <summary>Draws the frame's UI render list.</summary>
     public void Draw()
     {
         PumpTextInput();
-        UiRenderList list = UiRenderList.Build();
+        UiRenderList list = UiRenderList.Current;
         int screenHeight = Raylib.GetScreenHeight();
         DrawWorldCanvases(list, screenHeight);
         Rect? scissor = null;

@@ -10,6 +10,8 @@ public static class EngineLoop
     public const int MaxFixedStepsPerFrame = 8;
 
     private static readonly List<Hook>[] hooks = CreateHookLists();
+    private static readonly List<Hook>[] added = CreateHookLists();
+    private static readonly bool[] running = new bool[hooks.Length];
     private static double fixedAccumulator;
 
     /// <summary>True while <see cref="RunFrame"/> runs (structural changes such as scene loads are then deferred).</summary>
@@ -73,6 +75,9 @@ public static class EngineLoop
             World.RunLateUpdate();
             RunHooks(FramePhase.PostLateUpdate);
 
+            // UI layout and draw list, once, from the frame's final state.
+            RunHooks(FramePhase.UiLayout);
+
             // Immediate GUI, then rendering; neither changes game state.
             RunHooks(FramePhase.ImmediateGui);
             RunHooks(FramePhase.Render);
@@ -130,36 +135,71 @@ public static class EngineLoop
     {
         ArgumentNullException.ThrowIfNull(callback);
         var hook = new Hook(phase, callback, order);
-        List<Hook> list = hooks[(int)phase];
-        int index = list.FindIndex(h => h.Order > order);
-        list.Insert(index < 0 ? list.Count : index, hook);
+
+        // A hook added while its phase runs joins after the pass, as if it had been added after the frame.
+        if (running[(int)phase])
+        {
+            added[(int)phase].Add(hook);
+        }
+        else
+        {
+            Insert(hooks[(int)phase], hook);
+        }
+
         return hook;
     }
 
+    // Walks the list in place (no copy per frame); removals during the pass only mark, and are swept after it.
     private static void RunHooks(FramePhase phase)
     {
-        List<Hook> list = hooks[(int)phase];
+        int p = (int)phase;
+        List<Hook> list = hooks[p];
         if (list.Count == 0)
         {
             return;
         }
 
-        foreach (Hook h in list.ToArray())
+        running[p] = true;
+        try
         {
-            if (h.Removed)
+            for (int i = 0; i < list.Count; i++)
             {
-                continue;
-            }
+                Hook h = list[i];
+                if (h.Removed)
+                {
+                    continue;
+                }
 
-            try
-            {
-                h.Callback();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
+                try
+                {
+                    h.Callback();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
             }
         }
+        finally
+        {
+            running[p] = false;
+            list.RemoveAll(h => h.Removed);
+            foreach (Hook h in added[p])
+            {
+                if (!h.Removed)
+                {
+                    Insert(list, h);
+                }
+            }
+
+            added[p].Clear();
+        }
+    }
+
+    private static void Insert(List<Hook> list, Hook hook)
+    {
+        int index = list.FindIndex(h => h.Order > hook.Order);
+        list.Insert(index < 0 ? list.Count : index, hook);
     }
 
     private static List<Hook>[] CreateHookLists()
@@ -202,7 +242,10 @@ public static class EngineLoop
             if (!Removed)
             {
                 Removed = true;
-                hooks[(int)Phase].Remove(this);
+                if (!running[(int)Phase])
+                {
+                    hooks[(int)Phase].Remove(this);
+                }
             }
         }
     }

@@ -18,11 +18,14 @@ public enum FramePhase
     /// <summary>After LateUpdate (audio listener, camera-following systems).</summary>
     PostLateUpdate = 5,
 
-    ImmediateGui = 6,
+    /// <summary>UI layout and the draw list, once a frame, after everything that moves UI has run.</summary>
+    UiLayout = 6,
 
-    /// <summary>Drawing; must not change game state.</summary>
-    Render = 7,
+    ImmediateGui = 7,
+
+    /// <summary>Drawing; reads the frame's state and draw lists, never changes them.</summary>
+    Render = 8,
 
     /// <summary>Last, before queued destroys are applied.</summary>
-    EndOfFrame = 8,
+    EndOfFrame = 9,
 }

@@ -83,6 +83,17 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames fed by an input script, as the program does with <c>--input-script</c>.</summary>
+    public void RunScript(InputScript script, int frames)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        for (int i = 0; i < frames; i++)
+        {
+            script.Feed(Time.FrameCount + 1);
+            Step();
+        }
+    }
+
     /// <summary>Runs frames for a span of seconds on the fixed frame time.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / Options.FrameTime));
 

@@ -1,8 +1,8 @@
 namespace Anvilory.Engine.UI;
 
 /// <summary>
-/// Everything the UI draws this frame: canvas batches in drawing order (first is bottom). Built on the main thread by
-/// <see cref="Build"/>, which also runs the layout; the backend walks it after drawing the 3D scene.
+/// Everything the UI draws this frame: canvas batches in drawing order (first is bottom). Built on the main thread in
+/// the frame's UI layout phase; the backend only reads it, after drawing the 3D scene.
 /// </summary>
 public sealed class UiRenderList
 {
@@ -20,6 +20,16 @@ public sealed class UiRenderList
 
     public int ItemCount => Canvases.Sum(c => c.Items.Count);
 
-    /// <summary>Lays out every canvas and gathers the draw items (the returned list is reused by the next call).</summary>
-    public static UiRenderList Build() => UiSystem.BuildRenderList();
+    /// <summary>
+    /// Runs a UI pass now (layout, then the draw items) and returns its list: for tests and benchmarks. A frame runs its
+    /// own pass in the UI layout phase; the renderer only reads <see cref="Current"/>.
+    /// </summary>
+    public static UiRenderList Build()
+    {
+        UiSystem.Gather();
+        return UiSystem.RenderList;
+    }
+
+    /// <summary>The list of this frame's UI layout phase (the same object every frame, refilled by the next pass).</summary>
+    public static UiRenderList Current => UiSystem.RenderList;
 }

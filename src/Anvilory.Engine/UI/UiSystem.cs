@@ -2,7 +2,8 @@ namespace Anvilory.Engine.UI;
 
 /// <summary>
 /// The UI pass: lays out every enabled root canvas, then walks the trees in drawing order to gather draw items and
-/// pointer targets. Runs in the EarlyUpdate phase (before pointer routing) and again when the backend builds the render list.
+/// pointer targets. Runs once a frame in the UiLayout phase, after LateUpdate; pointer routing early in the next frame
+/// hits the targets of that pass, and the backend draws its list.
 /// </summary>
 internal static class UiSystem
 {
@@ -28,20 +29,12 @@ internal static class UiSystem
         installed = true;
 
         // Hooks live for the process; each frame's work only touches canvases that are enabled now.
-        EngineLoop.Subscribe(FramePhase.EarlyUpdate, EarlyUpdate, order: -100);
+        EngineLoop.Subscribe(FramePhase.EarlyUpdate, () => EventSystem.Current?.Process(), order: -100);
+        EngineLoop.Subscribe(FramePhase.UiLayout, Gather);
     }
 
-    private static void EarlyUpdate()
-    {
-        Gather();
-        EventSystem.Current?.Process();
-    }
-
-    public static UiRenderList BuildRenderList()
-    {
-        Gather();
-        return renderList;
-    }
+    /// <summary>The list of the last UI pass.</summary>
+    public static UiRenderList RenderList => renderList;
 
     /// <summary>Layout of every root canvas, then the walk.</summary>
     public static void Gather()

@@ -4,6 +4,7 @@ using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
 
@@ -22,6 +23,16 @@ public static class GameScene
 
     private const float GameCameraFieldOfView = 40f;
     private const float GuiCameraDepth = 1f;
+    private const float SunIntensity = 0.85f;
+
+    private static readonly Vector3 SunDirection = new(0.55f, -0.45f, 0.7f);
+
+    // The fill's rig sits at a sword's middle; the light stands 1.2 to the grinder's side and 2 in front of the blade.
+    private static readonly Vector3 GrinderLightRigPosition = new(0f, 1.75f, 0f);
+    private static readonly Vector3 GrinderLightOffset = new(2f, -1.2f, 0f);
+    private static readonly Color GrinderLightColor = new(1f, 0.78f, 0.55f);
+    private const float GrinderLightIntensity = 0.6f;
+    private const float GrinderLightRange = 5f;
     private const int LateGuiSortingOrder = 10;
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
@@ -42,6 +53,7 @@ public static class GameScene
         gameRoot.Transform.SetParent(managerObject.Transform, false);
 
         Camera gameCamera = CreateGameCamera(managerObject.Transform);
+        CreateLights(managerObject.Transform);
         Camera guiCamera = CreateGuiCamera(managerObject.Transform);
 
         EventSystem.EnsureExists();
@@ -56,6 +68,7 @@ public static class GameScene
         GameObject loader = CreateStretched(lateGuiRoot, "Loader");
         loader.AddComponent<Image>().Color = LoaderColor;
 
+        UaScenePlacement.Place(managerObject, gameCamera, guiCamera, canvas.GetComponent<Canvas>()!, lateCanvas.GetComponent<Canvas>()!);
         manager.SetSceneObjects(gameRoot.Transform, guiRoot, lateGuiRoot, gameCamera, guiCamera, loader);
         managerObject.SetActive(true);
         return manager;
@@ -69,6 +82,34 @@ public static class GameScene
         camera.FieldOfView = GameCameraFieldOfView;
         AttachBackground(camera, Resources.Load<CameraBackgroundInfo>(DefaultBackgroundPath));
         return camera;
+    }
+
+    // The key light, from the upper left in front, and a warm fill that swings with the grinder: its rig turns with
+    // the grinder's rotation, which carries the point light from the blade's right front to its left front on a flip.
+    private static void CreateLights(Transform parent)
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.SetParent(parent, false);
+        sun.Transform.Rotation = Quat.LookRotation(SunDirection);
+        Light light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = SunIntensity;
+
+        var rig = new GameObject("Grinder_light_rig");
+        rig.Transform.SetParent(parent, false);
+        rig.Transform.Position = GrinderLightRigPosition;
+
+        // Turned by the grinder's rotation (its local y points at the blade), this start puts the light in front.
+        rig.Transform.Rotation = Quat.Euler(-90f, 0f, 0f);
+        var fill = new GameObject("Grinder_light");
+        fill.Transform.SetParent(rig.Transform, false);
+        fill.Transform.LocalPosition = GrinderLightOffset;
+        Light point = fill.AddComponent<Light>();
+        point.Type = LightType.Point;
+        point.Color = GrinderLightColor;
+        point.Intensity = GrinderLightIntensity;
+        point.Range = GrinderLightRange;
+        rig.AddComponent<LightParenting>();
     }
 
     private static Camera CreateGuiCamera(Transform parent)
@@ -90,9 +131,7 @@ public static class GameScene
         gradient.Reset();
         gradient.GradientType = GradientType.Vertical;
         gradient.UseBakedRenderTexture = true;
-        gradient.SetMaterials(
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background" },
-            new Material(Shader.Find(Shader.GradientBackgroundName)!) { Name = "Camera background (baked)" });
+        gradient.CreateMaterials("Camera background");
         if (background == null)
         {
             Log.Warning("GAME: camera background " + DefaultBackgroundPath + " is missing, using the default gradient");

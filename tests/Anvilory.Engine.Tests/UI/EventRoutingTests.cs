@@ -71,6 +71,20 @@ public sealed class EventRoutingTests : IDisposable
     }
 
     [Fact]
+    public void An_input_script_replays_headless_as_in_the_window()
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Button button = UiFixture.Graphic<Button>(canvas.Transform, "b", CanvasCentre, new(300f, 300f));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        InputScript script = InputScript.Parse($"3 down {Centre.X} {Centre.Y}\n4 up {Centre.X} {Centre.Y}\n6-9 drag {Centre.X} {Centre.Y} {Centre.X} {Centre.Y + 200f}\n");
+
+        host.RunScript(script, 10);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void DragSequenceGoesToTheDragHandlerAndCancelsTheClick()
     {
         Canvas canvas = UiFixture.Canvas();
@@ -79,6 +93,7 @@ public sealed class EventRoutingTests : IDisposable
         int clicks = 0;
         child.OnClick.AddListener(() => clicks++);
 
+        host.Step();
         InputFeed.PointerDown(0, Centre);
         host.Step();
         InputFeed.PointerMove(0, Centre + new Vector2(0f, 4f));

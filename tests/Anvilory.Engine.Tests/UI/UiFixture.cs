@@ -49,8 +49,10 @@ internal static class UiFixture
         return Rect.MinMaxRect(a.X, a.Y, b.X, b.Y);
     }
 
+    /// <summary>A frame to put the UI on screen (pointers hit the last frame's UI pass), then a press and a release.</summary>
     public static void Tap(HeadlessHost host, Vector2 at)
     {
+        host.Step();
         InputFeed.PointerDown(0, at);
         host.Step();
         InputFeed.PointerUp(0, at);

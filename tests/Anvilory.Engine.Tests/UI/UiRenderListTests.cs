@@ -55,6 +55,19 @@ public sealed class UiRenderListTests : IDisposable
     }
 
     [Fact]
+    public void A_frames_draw_list_is_laid_out_after_LateUpdate()
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Image image = UiFixture.Graphic<Image>(canvas.Transform, "moved", new Vector2(540f, 960f), new(200f, 200f));
+        image.GameObject.AddComponent<MoveInLateUpdate>();
+
+        host.Step();
+
+        UiDrawItem item = Assert.Single(UiRenderList.Current.Canvases[0].Items);
+        Assert.Equal(new Vector2(270f + MoveInLateUpdate.Step / 2f, 480f), item.Origin);
+    }
+
+    [Fact]
     public void SlicedPanelKeepsItsBordersAndAFilledBarShrinks()
     {
         Canvas canvas = UiFixture.Canvas();
@@ -114,5 +127,12 @@ public sealed class UiRenderListTests : IDisposable
         Canvas canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         return canvas;
+    }
+
+    private sealed class MoveInLateUpdate : Behaviour
+    {
+        public const float Step = 100f;
+
+        protected override void LateUpdate() => ((RectTransform)Transform).AnchoredPosition += new Vector2(Step, 0f);
     }
 }

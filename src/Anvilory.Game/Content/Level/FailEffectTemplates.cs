@@ -1,10 +1,12 @@
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Content.Level;
 
 /// <summary>
 /// The effects shown when a blade breaks, one per level background: a burst of hot sparks where the blade snapped,
-/// steel chips that tumble down, and a slow glow puff in the background's own deepest colour.
+/// lit steel chips that tumble down, and a slow glow puff in the background's own deepest colour. The effect removes
+/// itself when its chips are gone.
 /// </summary>
 public static class FailEffectTemplates
 {
@@ -37,9 +39,8 @@ public static class FailEffectTemplates
         sparks.Main.StartColor = new MinMaxColor(SparkCool, SparkHot);
         sparks.Main.GravityModifier = 1.2f;
 
-        ParticleSystem chips = Burst(root.Transform, "Chips", 24, new MinMaxValue(1.5f, 3.5f), new MinMaxValue(0.9f, 1.6f), new MinMaxValue(0.08f, 0.18f));
-        chips.Main.StartColor = new MinMaxColor(ChipDark, ChipLight);
-        chips.Main.GravityModifier = 1f;
+        BreakShards shards = root.AddComponent<BreakShards>();
+        shards.Materials = [GrinderTemplates.Lit(ChipLight, Color.Black), GrinderTemplates.Lit(ChipDark, Color.Black), GrinderTemplates.Lit(SparkCool, SparkCool * 0.6f)];
 
         Color glow = DeepestColor(vfxName);
         ParticleSystem puff = Burst(root.Transform, "Glow", 6, new MinMaxValue(0.2f, 0.6f), new MinMaxValue(0.8f, 1.2f), new MinMaxValue(0.8f, 1.4f));

@@ -10,6 +10,11 @@ namespace Anvilory.Game.Content.Polish;
 /// </summary>
 public static class GrinderFeedbackParts
 {
+    // The heat ring is this much wider than the rim and sits a little behind it (world units).
+    private const float HeatRingGrowth = 1.07f;
+    private const float HeatRingDepth = 0.03f;
+    private static readonly Color HeatRingBase = new(0.12f, 0.06f, 0.04f);
+
     // Off the contact point: along the rim's motion (local -x is world down on the right side) and away from the blade.
     private static readonly Vector3 SparkDirection = new(-1f, -0.55f, -0.3f);
 
@@ -23,7 +28,7 @@ public static class GrinderFeedbackParts
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(wheel);
         root.AddComponent<GrinderHeatingController>();
-        root.AddComponent<GrinderHeatingColoring>().RendererToColor = rim;
+        root.AddComponent<GrinderHeatingColoring>().RendererToColor = HeatRing(wheel, rim);
         root.AddComponent<GrinderHeatingVfx>().VfxStageRoots = BuildSmoke(root.Transform);
 
         GrinderSound sound = root.AddComponent<GrinderSound>();
@@ -49,6 +54,25 @@ public static class GrinderFeedbackParts
         animator.Controller = SpinController(idleDegreesPerSecond / GrinderAnimator.IdleSpeed);
         root.AddComponent<GrinderAnimator>().Animator = animator;
         root.AddComponent<UaGrinderScale>();
+    }
+
+    // A thin dark band just outside the rim that only the heat lights, so the glow reads orange over the lit wheel.
+    private static Renderer HeatRing(Transform wheel, Renderer rim)
+    {
+        var ring = new GameObject("Heat_ring");
+        ring.Transform.SetParent(wheel, false);
+        Transform rimTransform = rim.Transform;
+        ring.Transform.LocalRotation = rimTransform.LocalRotation;
+        ring.Transform.LocalPosition = rimTransform.LocalPosition + new Vector3(0f, 0f, HeatRingDepth);
+        ring.Transform.LocalScale = new Vector3(rimTransform.LocalScale.X * HeatRingGrowth, rimTransform.LocalScale.Y * 0.6f, rimTransform.LocalScale.Z * HeatRingGrowth);
+        ring.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Shared(PrimitiveType.Cylinder);
+        MeshRenderer renderer = ring.AddComponent<MeshRenderer>();
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
+        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Grinder heat ring", Color = HeatRingBase };
+        material.SetColor(GrinderHeatingColoring.EmissionColorProperty, Color.Black);
+        renderer.Material = material;
+        return renderer;
     }
 
     private static Transform[] BuildSmoke(Transform root)

@@ -5,8 +5,8 @@ public static class ParticleLook
 {
     public static readonly Color SparkHot = new(1f, 0.93f, 0.62f);
     public static readonly Color SparkWarm = new(1f, 0.55f, 0.16f);
-    public static readonly Color SmokeLight = new(0.82f, 0.84f, 0.88f, 0.42f);
-    public static readonly Color SmokeDark = new(0.42f, 0.44f, 0.5f, 0.5f);
+    public static readonly Color SmokeLight = new(0.62f, 0.64f, 0.7f, 0.22f);
+    public static readonly Color SmokeDark = new(0.42f, 0.44f, 0.5f, 0.34f);
 
     /// <summary>A stream of short bright sparks along the object's local +z, falling under gravity, in world space.</summary>
     public static ParticleSystem Sparks(Transform parent, string name, Vector3 localDirection, float rate, float speed, float size, float lifetime = 0.55f)
@@ -34,7 +34,7 @@ public static class ParticleLook
         ParticleSystem system = Child(parent, name, Vector3.UnitY);
         system.Main.StartLifetime = new MinMaxValue(0.9f, 1.6f);
         system.Main.StartSpeed = new MinMaxValue(0.25f, 0.6f);
-        system.Main.StartSize = new MinMaxValue(0.18f, 0.42f);
+        system.Main.StartSize = new MinMaxValue(0.12f, 0.3f);
         system.Main.StartColor = new MinMaxColor(color, color with { A = color.A * 0.6f });
         system.Main.GravityModifier = -0.05f;
         system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;

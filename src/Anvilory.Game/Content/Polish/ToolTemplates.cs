@@ -20,7 +20,7 @@ public static class ToolTemplates
     public const float FrontOffset = -0.22f;
 
     /// <summary>Side of the square the brush wipes, world units.</summary>
-    public const float BrushSizeMeters = 0.34f;
+    public const float BrushSizeMeters = 0.5f;
 
     private const int DirtTextureSize = 64;
 
@@ -107,17 +107,17 @@ public static class ToolTemplates
         renderer.SharedMaterial = material;
     }
 
-    // Forge grime: warm grey blotches, the same every run.
+    // Forge grime: a light warm-grey dullness with blotches, multiplied over the steel until the stone wipes it off.
     private static Texture2D BuildDirt()
     {
-        var texture = new Texture2D(DirtTextureSize, DirtTextureSize) { Name = "Blade grime" };
+        var texture = new Texture2D(DirtTextureSize, DirtTextureSize) { Name = "Blade grime", WrapMode = TextureWrapMode.Repeat };
         Span<Color32> pixels = texture.PixelSpan;
         for (int y = 0; y < DirtTextureSize; y++)
         {
             for (int x = 0; x < DirtTextureSize; x++)
             {
                 float n = Mathf.PerlinNoise(x * 0.13f, y * 0.13f) * 0.6f + Mathf.PerlinNoise(x * 0.41f, y * 0.41f) * 0.4f;
-                byte v = (byte)(70 + 60 * Math.Clamp(n, 0f, 1f));
+                byte v = (byte)(200 + 50 * Math.Clamp(n, 0f, 1f));
                 pixels[x + y * DirtTextureSize] = new Color32(v, (byte)(v * 0.92f), (byte)(v * 0.84f), 255);
             }
         }

@@ -49,19 +49,20 @@ public sealed class ShapeAlert : Behaviour
             .SetLoops(-1);
     }
 
-    protected override void Awake()
+    // The services are taken on the first frame, not at creation: an outline built outside a running game (tools,
+    // tests) must not bring the services hub up as a side effect.
+    protected override void Start()
     {
         ServicesHub hub = ServicesHub.Instance;
         levelService = hub.LevelService;
         uaService = hub.UaService;
         uaService.Shape.OnUpdated += HandleShapeOverridesUpdated;
+        TakeBackup();
     }
-
-    protected override void Start() => TakeBackup();
 
     protected override void LateUpdate()
     {
-        LevelController? level = levelService!.ActiveLevel;
+        LevelController? level = levelService != null ? levelService.ActiveLevel : null;
         if (level == null)
         {
             return;

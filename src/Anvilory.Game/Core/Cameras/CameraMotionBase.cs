@@ -42,7 +42,9 @@ public abstract class CameraMotionBase : Behaviour
         Transform t = Transform;
         switch (state)
         {
-            case GameStateType.Menu or GameStateType.ClientChange or GameStateType.ClientGetSword:
+            // A retry comes from the result framing: grinding too starts from the shop's distance.
+            case GameStateType.Menu or GameStateType.ClientChange or GameStateType.ClientGetSword or GameStateType.InGame:
+                Tweening.Kill(this);
                 t.Position = data.SceneShopPosition;
                 t.Rotation = Quaternion.Identity;
                 break;

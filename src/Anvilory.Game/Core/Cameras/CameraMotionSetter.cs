@@ -34,11 +34,11 @@ public sealed class CameraMotionSetter : Behaviour
         hasPolishers = HasPolishers();
         CameraMotionBase? motion = UpdateMotion();
 
-        // The first motion arrives after the menu was shown.
+        // The first motion arrives a frame after the first state change, which it still has to show.
         GameManager? manager = GameManager.InstanceIfExist;
-        if (motion != null && manager != null && manager.GameState == GameStateType.Menu)
+        if (motion != null && manager != null)
         {
-            motion.PlaceFor(GameStateType.Menu);
+            motion.PlaceFor(manager.GameState);
         }
     }
 

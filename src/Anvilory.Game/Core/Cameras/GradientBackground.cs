@@ -120,6 +120,13 @@ public sealed class GradientBackground : Behaviour
         SetDirty();
     }
 
+    /// <summary>Two fresh materials of the gradient background shader, named after <paramref name="name"/>.</summary>
+    public void CreateMaterials(string name)
+    {
+        Shader shader = Shader.Find(Shader.GradientBackgroundName) ?? throw new InvalidOperationException("The gradient background shader is missing.");
+        SetMaterials(new Material(shader) { Name = name }, new Material(shader) { Name = name + " (baked)" });
+    }
+
     /// <summary>The defaults: a light grey radial gradient fitted to the width. Runs by itself on first enable unless called before.</summary>
     public void Reset()
     {
@@ -176,7 +183,8 @@ public sealed class GradientBackground : Behaviour
 
     protected override void Update()
     {
-        if (useBakedRenderTexture && (Screen.Width != currentScreenSize.X || Screen.Height != currentScreenSize.Y))
+        // A new window size changes the aspect the radial types are drawn with, baked or not.
+        if (Screen.Width != currentScreenSize.X || Screen.Height != currentScreenSize.Y)
         {
             currentScreenSize = new Vector2(Screen.Width, Screen.Height);
             ReleaseBake();

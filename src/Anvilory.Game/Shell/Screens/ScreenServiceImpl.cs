@@ -16,6 +16,7 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
 {
     private readonly List<ScreenBase> currentScreens = [];
     private readonly List<PopupBase> currentPopups = [];
+    private IUiManager? uiManager;
 
     public IUaService UaService { get; } = uaService;
 
@@ -120,21 +121,36 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
 
     private bool HasLivePopup()
     {
-        currentPopups.RemoveAll(p => !p.IsAlive());
+        for (int i = currentPopups.Count - 1; i >= 0; i--)
+        {
+            if (!currentPopups[i].IsAlive())
+            {
+                currentPopups.RemoveAt(i);
+            }
+        }
+
         return currentPopups.Count > 0;
     }
 
-    private static bool IsKitPopupShown()
+    private bool IsKitPopupShown()
     {
-        UiPopupManager? popups = FrameworkServices.GetService<IUiManager>()?.PopupManager;
+        // Kept once found, like the kit's own lookups; a destroyed root is looked up again.
+        if (uiManager == null || uiManager is EngineObject root && !root.IsAlive())
+        {
+            uiManager = FrameworkServices.GetService<IUiManager>();
+        }
+
+        UiPopupManager? popups = uiManager?.PopupManager;
         if (popups == null)
         {
             return false;
         }
 
-        foreach (var popup in popups.ActiveItems)
+        // Indexed: the grinder asks every frame, and an interface enumerator would allocate.
+        IReadOnlyList<Framework.UiKit.Items.UiPopup> shown = popups.ActiveItems;
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (popup.IsAlive() && popup.GameObject.ActiveInHierarchy)
+            if (shown[i].IsAlive() && shown[i].GameObject.ActiveInHierarchy)
             {
                 return true;
             }

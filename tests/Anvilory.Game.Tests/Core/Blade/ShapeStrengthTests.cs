@@ -122,6 +122,25 @@ public sealed class ShapeStrengthTests : IDisposable
     }
 
     [Fact]
+    public void ARowTheWheelDoesNotReachDoesNotHoldItBack()
+    {
+        // Both rows all outside (0.1 a pixel), already ground: row 0 to column 5, row 1 to column 4.
+        ShapeStrength grid = BladeFixtures.Strength(BladeFixtures.Asset(10, 2, _ => (-1, -1)));
+        grid.TryPush(RowLine(grid, 0, 0.55f, MeshSide.Right), 100f);
+        grid.TryPush(RowLine(grid, 1, 0.45f, MeshSide.Right), 100f);
+        Assert.Equal((5, 4), (grid.GetContour(MeshSide.Right, 0), grid.GetContour(MeshSide.Right, 1)));
+
+        // A profile that stands clear of row 0 (at column 8) and deep into row 1: row 0's contour must not set the front.
+        var wheel = new GameObject("Step").AddComponent<StepDeformer>();
+        wheel.Split = grid.TransformPoint(0, 1).Y - 0.01f;
+        var strengths = new List<float> { 0.25f, 0.25f };
+        grid.TryPush(wheel, strengths, out _);
+
+        Assert.Equal(5, grid.GetContour(MeshSide.Right, 0));
+        Assert.Equal(2, grid.GetContour(MeshSide.Right, 1));
+    }
+
+    [Fact]
     public void GrindingThroughInsideTheBreakBandRecordsTheContactAndZeroesProgress()
     {
         // A long thin blade: 6 columns, 200 rows, border at columns 2 and 3 on every row.
@@ -228,5 +247,21 @@ public sealed class ShapeStrengthTests : IDisposable
         int inBand = Enumerable.Range(0, grid.PixelsHeight).First(r => grid.TransformPoint(0, r).Y >= low && grid.TransformPoint(0, r).Y <= high);
         int outOfBand = Enumerable.Range(0, grid.PixelsHeight).First(r => grid.TransformPoint(0, r).Y < low);
         return (inBand, outOfBand);
+    }
+
+    // Right-side profile: x 0.75 below Split, 0 above it, over the grid's two rows.
+    private sealed class StepDeformer : MeshDeformerBehaviour
+    {
+        public float Split { get; set; }
+
+        public override bool TryGetClampX(float worldY, out float worldClampX)
+        {
+            worldClampX = worldY < Split ? 0.75f : 0f;
+            return true;
+        }
+
+        public override Bounds GetBounds() => new(new Vector3(0.4f, 0.1f, 0f), new Vector3(0.8f, 0.202f, 0f));
+
+        public override MeshSide GetSide() => MeshSide.Right;
     }
 }

@@ -67,6 +67,10 @@ public sealed class CameraMotionTests : IDisposable
         run.Host.RunSeconds(0.55f);
         AssertNear(framing, camera.Transform.Position);
         AssertNear(Vector3.UnitY, camera.Transform.Up);
+
+        // A retry grinds from the shop's distance again, not from the result framing.
+        manager.SetGameState(GameStateType.Reset);
+        Assert.Equal(Data.SceneShopPosition.Z, camera.Transform.Position.Z);
     }
 
     [Fact]

@@ -68,6 +68,11 @@ public sealed class GradientBackgroundTests : IDisposable
         Assert.Equal(1f, gradientMaterial.GetFloat("_InvertDirection"));
         Assert.Equal(540f / 960f, gradientMaterial.GetFloat("_ScreenRatioWidthDividedByHeight"), 5);
         Assert.Equal(960f / 540f, gradientMaterial.GetFloat("_ScreenRatioHeightDividedByWidth"), 5);
+
+        // A resized window repaints with its new aspect, baked or not.
+        Screen.SetResolution(960, 540);
+        host.Step();
+        Assert.Equal(960f / 540f, gradientMaterial.GetFloat("_ScreenRatioWidthDividedByHeight"), 5);
     }
 
     [Theory]

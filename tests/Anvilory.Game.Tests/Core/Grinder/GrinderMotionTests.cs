@@ -21,16 +21,19 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void SlowDragsAlongBothEdgesGrindTheBlankToStarsWithoutBreakingIt()
     {
-        SweepEdge(inward: -0.6f);
+        Assert.True(SweepEdge(inward: -0.6f), "pressing into the blank threw no sparks");
         float oneSide = run.Strength.Progress;
-        Assert.True(oneSide > 0.3f, $"one edge ground to {oneSide}");
+        MeshLayerAccess front = run.Mesh.CreateLayerAccess(MeshLayer.Front);
+        float middleEdge = front.MeshOrigin.TransformPoint(front.GetVertex(front.XCount - 1, front.YCount / 2)).X;
+        Assert.True(middleEdge < run.Mesh.MeshBoundingRect.XMax - 0.1f, $"the mesh edge stayed at {middleEdge}");
 
         run.Grinder.Flip();
         run.Host.RunSeconds(1.1f);
         Assert.Equal(MeshSide.Left, run.Grinder.Side);
 
-        // On the Left side the drag is mirrored: moving the pointer left pushes the wheel right, into the blade.
-        SweepEdge(inward: -0.6f);
+        // The camera stays in front of the blade, so on the Left side too the wheel follows the finger: moving the
+        // pointer right pushes it into the blade.
+        SweepEdge(inward: 0.6f);
         output.WriteLine($"progress {run.Strength.Progress} stars {run.Level.GetStarsCount()}");
 
         Assert.True(run.Strength.Progress > oneSide + 0.3f);
@@ -119,6 +122,29 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheLeftSideTheWheelFollowsTheFingerFromEitherFace(bool cameraBehind)
+    {
+        run.Grinder.Flip();
+        run.Host.RunSeconds(1.1f);
+        if (cameraBehind)
+        {
+            // As a camera that follows the grinder round to the blade's other face.
+            run.Camera.Transform.SetPositionAndRotation(new Vector3(0f, run.Mesh.MeshBoundingRect.Center.Y, LevelRun.CameraDistance), Quat.Euler(0f, 180f, 0f));
+        }
+
+        float before = run.Grinder.Transform.Position.Y;
+        Vector2 start = run.ToScreen(run.Grinder.Transform.Position);
+        run.Press(start);
+        Vector2 up = start + run.ScreenDelta(new Vector2(0f, 0.5f));
+        run.DragTo(start, up, 10);
+
+        Assert.InRange(run.Grinder.Transform.Position.Y, before + 0.45f, before + 0.55f);
+        run.Release(up);
+    }
+
+    [Theory]
     [InlineData(MeshSide.Right, new[] { -0.5f, -0.6f, 1.1f, 5.6f })]
     [InlineData(MeshSide.Left, new[] { -1.1f, -0.6f, 0.5f, 5.6f })]
     public void TheMotionRectangleReachesPastOnlyTheGrindersOwnEdge(MeshSide side, float[] expected)
@@ -160,12 +186,14 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     private static void AssertNear(float expected, float actual) =>
         Assert.True(MathF.Abs(expected - actual) < 2e-3f, $"expected {expected}, got {actual}");
 
-    private void SweepEdge(float inward)
+    // Presses the wheel in and sweeps it twice along the whole edge; true when pressing in threw sparks.
+    private bool SweepEdge(float inward)
     {
         Vector2 start = run.ToScreen(run.Grinder.Transform.Position);
         run.Press(start);
         Vector2 pushed = start + run.ScreenDelta(new Vector2(inward, 0f));
         run.DragTo(start, pushed, 30);
+        bool sparks = run.Grinder.GetComponent<GrinderContactSparks>()!.Sparks!.ParticleCount > 0;
         Vector2 up = pushed + run.ScreenDelta(new Vector2(0f, 1.6f));
         Vector2 down = pushed + run.ScreenDelta(new Vector2(0f, -1.6f));
         for (int k = 0; k < 2; k++)
@@ -176,5 +204,6 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
         }
 
         run.Release(pushed);
+        return sparks;
     }
 }

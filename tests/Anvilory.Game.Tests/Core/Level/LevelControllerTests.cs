@@ -5,6 +5,7 @@ using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
+using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Game.Tests.Core.Level;
 
@@ -105,6 +106,34 @@ public sealed class LevelControllerTests : IDisposable
         level.DisposeFinalPolisher();
         Assert.Null(level.FinalPolisher);
         Assert.False(level.HasPolishers());
+    }
+
+    [Theory]
+    [InlineData(HandleType.None)]
+    [InlineData(HandleType.HazePole)]
+    public void AUaHandleWithoutATemplateLetsTheLevelGoOnToTheCutStage(HandleType type)
+    {
+        var misc = (MiscImpl)ServicesHub.Instance.UaService.Misc;
+        misc.HandleTypeCombo.SetIndex(Enum.GetValues<HandleType>().Order().ToList().IndexOf(type));
+        misc.HandleTypeCombo.SetCustomValueEnabled(true);
+        Assert.False(Paths.Handles.Ids.ContainsKey(type));
+
+        run.Level.GetHandlesController()!.ShowHandle();
+
+        Assert.Null(run.Level.GetHandlesController()!.Handle);
+        Assert.Equal(GameStateType.Cut, run.Manager.GameState);
+    }
+
+    [Fact]
+    public void TheGrinderLightFollowsTheGrinderToEitherSideOfTheBladeAndStaysInFront()
+    {
+        Transform light = run.Manager.Transform.Find("Grinder_light_rig/Grinder_light")!;
+        run.Host.Step();
+        Assert.True(light.Position.X > 1f && light.Position.Z < -1f, $"right side: {light.Position}");
+
+        run.Grinder.Flip();
+        run.Host.RunSeconds(1.1f);
+        Assert.True(light.Position.X < -1f && light.Position.Z < -1f, $"left side: {light.Position}");
     }
 
     private static CameraBackgroundInfo Background(string name) =>

@@ -42,6 +42,13 @@ public sealed class LevelServiceTests : IDisposable
         AssertNear(-Vector3.UnitX, run.Grinder.Transform.Up);
         Assert.Same(run.Grinder.GetComponent<MeshDeformerBehaviour>(), level.MeshDeformer);
         Assert.NotNull(level.CameraBackground);
+
+        // The spark wall stands on the far side of the blade from the grinder.
+        run.Host.Step();
+        VfxColliderController walls = root.GetComponent<VfxColliderController>()!;
+        Assert.True(walls.GetCollider(MeshSide.Right)!.Enabled);
+        Assert.False(walls.GetCollider(MeshSide.Left)!.Enabled);
+        Assert.True(walls.GetCollider(MeshSide.Right)!.Transform.Position.X < -size.X / 2f);
     }
 
     [Fact]

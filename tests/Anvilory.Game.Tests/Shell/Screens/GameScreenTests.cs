@@ -1,9 +1,13 @@
+using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Screens;
+using Anvilory.Game.Shell.Screens.Fail;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Widgets;
+using Anvilory.Game.Tests.Shell.Sounds;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Shell.Screens;
 
@@ -105,6 +109,20 @@ public sealed class GameScreenTests : IDisposable
         Assert.Equal([GameStateType.Reset], states);
         host.RunSeconds(FadeOverlay.FadeSeconds);
         Assert.Equal([GameStateType.Reset, GameStateType.Sharpening], states);
+    }
+
+    [Fact]
+    public void TheFailScreensRetryReleasesTheRateUsLockAndResets()
+    {
+        var ads = new FakeAdvertisingManager();
+        FrameworkServices.CreateServiceSingleton<IAdvertisingManager, FakeAdvertisingManager>(ads);
+        GameOverScreen screen = EngineObject.Instantiate(Resources.Load<GameObject>(Paths.Screens.GetScreenPath(ScreenType.Fail))!).GetComponent<GameOverScreen>()!;
+        host.Step();
+
+        screen.RetryButton!.OnClick.Invoke();
+
+        Assert.Equal([(AdModule.Interstitial, "RateUs")], ads.Unlocks);
+        Assert.Equal([GameStateType.Reset], states);
     }
 
     private static GameObject Instantiate(GameScreenMode mode) =>

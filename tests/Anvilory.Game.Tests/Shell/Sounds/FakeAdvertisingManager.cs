@@ -48,9 +48,9 @@ public sealed class FakeAdvertisingManager : IAdvertisingManager
     {
     }
 
-    public void UnlockAd(AdModule adModule, string reason)
-    {
-    }
+    public List<(AdModule Module, string Reason)> Unlocks { get; } = [];
+
+    public void UnlockAd(AdModule adModule, string reason) => Unlocks.Add((adModule, reason));
 
     public T? GetService<T>()
         where T : class => null;

@@ -59,8 +59,11 @@ public static class FinishingScreenTemplates
         // The bevel is finished by now: the bar stands full as the stage's reminder of it.
         bar.Progress = 1f;
         AddDragHint(content);
-        (Button next, GameObject _, GameObject waiting) = AddNextButton(content);
+        (Button next, GameObject ready, GameObject waiting) = AddNextButton(content);
+
+        // Polishing has no goal to wait for: the button is ready from the start.
         waiting.SetActive(false);
+        ready.SetActive(true);
         screen.Configure(next);
         return screen.GameObject;
     }
@@ -108,7 +111,7 @@ public static class FinishingScreenTemplates
         ScreenBuilder.Icon(mover.Transform, "Up", ScreenBuilder.IconTriangle, 54f, UiLook.Navy, new Vector2(0f, 100f));
         Image down = ScreenBuilder.Icon(mover.Transform, "Down", ScreenBuilder.IconTriangle, 54f, UiLook.Navy, new Vector2(0f, -100f));
         down.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        ScreenBuilder.Outlined(ScreenBuilder.Label(mover.Transform, "Text", DragText, UiLook.SmallSize, Centre, Vector2.Zero, new Vector2(200f, 50f), UiLook.Navy));
+        ScreenBuilder.Outlined(ScreenBuilder.Label(mover.Transform, "Text", DragText, UiLook.SmallSize, Centre, new Vector2(0f, -150f), new Vector2(200f, 50f), Color.White), 3f);
         hint.AddComponent<DragHint>().Configure((RectTransform)mover.Transform, group);
     }
 

@@ -32,7 +32,7 @@ public sealed class GameScreenBase : ScreenBase
 
     /// <summary>The largest side, in reference pixels, of the blade shown in the bubble.</summary>
     [SerializeField]
-    private float bubbleSpriteMaxSide = 150f;
+    private float bubbleSpriteMaxSide = 170f;
 
     private ILevelService? levelService;
 

@@ -21,6 +21,7 @@ public sealed class ShapeProgress : Behaviour
 
     private ILevelService? levelService;
     private float progress;
+    private int shownPercent = int.MinValue;
 
     public float Progress => progress;
 
@@ -43,8 +44,11 @@ public sealed class ShapeProgress : Behaviour
             progressBar.Progress = value;
         }
 
-        if (accuracyLabel != null)
+        // The label shows whole percents: it is formatted again only when that number changes, not every grinding frame.
+        int percent = (int)Math.Round((double)value * 100d, MidpointRounding.AwayFromZero);
+        if (accuracyLabel != null && percent != shownPercent)
         {
+            shownPercent = percent;
             accuracyLabel.Value = string.Format(CultureInfo.CurrentCulture, AccuracyFormat, value);
         }
 

@@ -11,6 +11,7 @@ public static class FailScreenTemplate
     public const string RetryTitle = "RETRY";
 
     public const float EdgeWidth = 14f;
+    public const float BadgeSize = 170f;
 
     public static readonly Vector2 PanelSize = new(860f, 640f);
 
@@ -32,7 +33,11 @@ public static class FailScreenTemplate
         Image edge = ScreenBuilder.Panel(content, "PanelEdge", Centre, PanelPosition, PanelSize + new Vector2(EdgeWidth * 2f), UiLook.Danger);
         Image panel = ScreenBuilder.Panel(edge.Transform, "Panel", Centre, Vector2.Zero, PanelSize, Color.White);
         Transform p = panel.Transform;
-        ScreenBuilder.Label(p, "Title", Title, UiLook.HeadlineSize + 8, Centre, new Vector2(0f, 200f), new Vector2(800f, 110f), UiLook.Danger);
+
+        // A red warning badge sits on the panel's top edge.
+        Image badge = ScreenBuilder.Icon(edge.Transform, "Badge", ScreenBuilder.IconCircle, BadgeSize, UiLook.Danger, new Vector2(0f, PanelSize.Y / 2f + EdgeWidth));
+        ScreenBuilder.Label(badge.Transform, "Mark", "!", UiLook.TitleSize, Centre, new Vector2(0f, 4f), new Vector2(BadgeSize), Color.White);
+        ScreenBuilder.Label(p, "Title", Title, UiLook.HeadlineSize + 8, Centre, new Vector2(0f, 170f), new Vector2(800f, 110f), UiLook.Danger);
         ScreenBuilder.Label(p, "Hint", Hint, UiLook.BodySize, Centre, new Vector2(0f, 60f), new Vector2(780f, 80f), ScreenBuilder.WithAlpha(UiLook.Navy, 0.75f), bold: false);
 
         Button retry = ScreenBuilder.Button(p, "RetryButton", Centre, RetryPosition, RetrySize, UiLook.Primary, out GameObject face);

@@ -1,6 +1,7 @@
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Progress;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Screens.Finishing;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Widgets;
 
@@ -43,6 +44,9 @@ public static class GameScreenTemplate
     /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
     public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 30f + GrinderButtonSize / 2f));
 
+    /// <summary>The customer's head, under the sword bubble at the left edge.</summary>
+    public static readonly Vector2 HeadPosition = new(UiLook.SafeMargin + HeadBubbleBuilder.BubbleSize / 2f, BubblePosition.Y - BubbleSize / 2f - 40f - HeadBubbleBuilder.BubbleSize / 2f);
+
     public static Color TrackColor => new(29 / 255f, 42 / 255f, 74 / 255f, 0.14f);
 
     private static readonly (GrinderType Type, string Icon)[] Grinders =
@@ -66,12 +70,7 @@ public static class GameScreenTemplate
         Button retry = ScreenBuilder.RoundButton(content, "RetryButton", BottomLeft, RetryPosition, RetrySize, UiLook.Secondary, ScreenBuilder.IconRetry, Color.White, out _);
         Button flip = ScreenBuilder.RoundButton(content, "FlipButton", BottomCentre, new Vector2(0f, BottomRowY), FlipSize, UiLook.Secondary, ScreenBuilder.IconFlip, Color.White, out _);
 
-        GameObject complete = ScreenBuilder.Child(content, "Complete");
-        ScreenBuilder.Place(complete, BottomRight, CompletePosition, CompleteSize);
-        GameObject available = Look(complete.Transform, "Available");
-        Button completeButton = TitledButton(available.Transform, "CompleteButton", CompleteTitle, CompleteSize, UiLook.Primary);
-        available.AddComponent<PulseScale>();
-        GameObject unavailable = Look(complete.Transform, "Unavailable");
+        Button completeButton = AddGoOn(content, "Complete", CompleteTitle, out GameObject available, out GameObject unavailable);
 
         screen.GameObject.AddComponent<GameScreenDefault>().Configure(available, unavailable, retry, completeButton, flip);
         available.SetActive(false);
@@ -85,12 +84,7 @@ public static class GameScreenTemplate
         ScreenBuilder.Place(back, BottomLeft, new Vector2(UiLook.SafeMargin + 160f, BottomRowY), CompleteSize);
         Button backward = TitledButton(back.Transform, "BackwardButton", BackTitle, CompleteSize, UiLook.Secondary);
 
-        GameObject forward = ScreenBuilder.Child(content, "Forward");
-        ScreenBuilder.Place(forward, BottomRight, CompletePosition, CompleteSize);
-        GameObject available = Look(forward.Transform, "Available");
-        Button forwardButton = TitledButton(available.Transform, "ForwardButton", NextTitle, CompleteSize, UiLook.Primary);
-        available.AddComponent<PulseScale>();
-        GameObject unavailable = Look(forward.Transform, "Unavailable");
+        Button forwardButton = AddGoOn(content, "Forward", NextTitle, out GameObject available, out GameObject unavailable);
         TitledButton(unavailable.Transform, "ForwardLocked", NextTitle, CompleteSize, new Color(0.78f, 0.80f, 0.86f, 1f));
 
         screen.GameObject.AddComponent<GameScreenBackwardForward>().Configure(backward, forwardButton, available, unavailable);
@@ -126,6 +120,7 @@ public static class GameScreenTemplate
         StarsProgressBar bar = AddTopPanel(content);
         Image bubble = AddBubble(content);
         GrinderButtonDef[] grinders = AddGrinderButtons(content);
+        HeadBubbleBuilder.Add(content, HeadPosition);
         FadeOverlay overlay = ScreenBuilder.FadeOverlay(screen.Transform);
         screen.Configure(bar, bubble, overlay, grinders, UiLook.Primary, Color.White);
         return screen;
@@ -196,6 +191,18 @@ public static class GameScreenTemplate
         }
 
         return defs;
+    }
+
+    // The bottom-right control that goes on to the next step: a pulsing yellow button, and an empty unavailable look.
+    private static Button AddGoOn(Transform parent, string name, string title, out GameObject available, out GameObject unavailable)
+    {
+        GameObject control = ScreenBuilder.Child(parent, name);
+        ScreenBuilder.Place(control, BottomRight, CompletePosition, CompleteSize);
+        available = Look(control.Transform, "Available");
+        Button button = TitledButton(available.Transform, name + "Button", title, CompleteSize, UiLook.Primary);
+        available.AddComponent<PulseScale>();
+        unavailable = Look(control.Transform, "Unavailable");
+        return button;
     }
 
     private static GameObject Look(Transform parent, string name)

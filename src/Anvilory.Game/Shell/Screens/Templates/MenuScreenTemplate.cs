@@ -1,4 +1,5 @@
 using Anvilory.Framework.UiKit.Look;
+using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Screens.Menu;
 using Anvilory.Game.Shell.Settings;
 using Anvilory.Game.Shell.Widgets;
@@ -28,6 +29,10 @@ public static class MenuScreenTemplate
     public const float TapHintAnchorY = 0.3f;
 
     public static readonly Vector2 UpgradeSize = new(440f, 220f);
+    public static readonly Vector2 LevelPillSize = new(320f, 110f);
+
+    /// <summary>How far below the top bar the level pill sits.</summary>
+    public const float LevelPillDrop = 150f;
     public static readonly Vector2 MoneyCounterPosition = new(-(UiLook.SafeMargin + 180f), TopBarY);
     public static readonly Vector2 SettingsPosition = new(UiLook.SafeMargin + 70f, TopBarY);
     public static readonly Vector2 CollectionsPosition = new(UiLook.SafeMargin + BottomButtonSize / 2f, BottomRowY);
@@ -56,6 +61,11 @@ public static class MenuScreenTemplate
         AutomaticMoneyCounter money = WidgetTemplates.AddAutomaticMoneyCounter(content);
         var moneyRect = (RectTransform)money.Transform;
         ScreenBuilder.Place(money.GameObject, TopRight, MoneyCounterPosition, moneyRect.SizeDelta);
+
+        Image levelPill = ScreenBuilder.Panel(content, "LevelPill", new Vector2(0.5f, 1f), new Vector2(0f, TopBarY - LevelPillDrop), LevelPillSize, Color.White);
+        levelPill.Sprite = UiSprites.Load(WidgetTemplates.PillSprite);
+        Text level = ScreenBuilder.Label(levelPill.Transform, "Level", string.Empty, UiLook.HeadlineSize - 8, new Vector2(0.5f), new Vector2(0f, 2f), LevelPillSize, UiLook.Navy);
+        level.GameObject.AddComponent<LevelLabel>().Configure(level);
 
         Text hint = ScreenBuilder.Outlined(ScreenBuilder.Label(content, "TapHint", TapHint, UiLook.TitleSize, new Vector2(0.5f, TapHintAnchorY), Vector2.Zero, new Vector2(900f, 140f), Color.White), 6f);
         hint.GameObject.AddComponent<PulseScale>().Configure(1.1f, 0.6f);
