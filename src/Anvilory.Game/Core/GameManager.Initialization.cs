@@ -14,6 +14,7 @@ using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Sounds;
+using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Core;
 
@@ -101,6 +102,9 @@ public sealed partial class GameManager
         GameObject.AddComponent<InterstitialOnOpenSettingsPresenter>();
         GameObject.AddComponent<InterstitialBeforeGameStatePresenter>();
         GameObject.AddComponent<InterstitialOnCloseSettingsPresenter>();
+
+        // The UA cheats "Открыть все" and "Выиграть уровень" act through this applier.
+        GameObject.AddComponent<UaStateSet>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
         {

@@ -44,7 +44,9 @@ public sealed class MiniGameCut(CutServiceImpl cutService, IPlayerDataService pl
             swordMovement = swordRoot.AddComponent<SwordMovement>();
             cutService.SwordCut = level.MeshGenerator.PrepareCut();
             swordMovement.Initialize(cutService.SwordCut);
-            swordMovement.SpinToCutStart();
+
+            // No spin to the cut start here: its end runs the cut stage's finish check, which would end the level
+            // as soon as the mini game began.
         }
 
         if (cutService.SwordCut != null)

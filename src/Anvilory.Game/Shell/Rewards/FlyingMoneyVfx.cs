@@ -136,16 +136,30 @@ public sealed class FlyingMoneyVfx(ILevelService levelService, ICutService cutSe
         return manager.GameCamera.ViewportToWorldPoint(viewport);
     }
 
+    /// <summary>
+    /// What the counter shows while particles live: an equal share for each one gone; once none is left the whole
+    /// amount, the remainder of the division included.
+    /// </summary>
+    internal static int GetCounterMoney(int startMoney, int moneyAmount, int particlesCount, int alive)
+    {
+        if (alive <= 0)
+        {
+            return startMoney + moneyAmount;
+        }
+
+        int perParticle = particlesCount == 0 ? 0 : moneyAmount / particlesCount;
+        return startMoney + (Math.Max(0, particlesCount - alive) * perParticle);
+    }
+
     private System.Collections.IEnumerator Wait(IMutableMoneyCounter? counter, ParticleSystem system, int moneyAmount, int particlesCount, Action<FlyingMoneyVfx>? finishCallback)
     {
-        int perParticle = particlesCount == 0 ? 0 : moneyAmount / particlesCount;
         int startMoney = counter != null ? counter.Money : 0;
         int alive = system.IsAlive() ? system.ParticleCount : 0;
         while (alive > 0)
         {
             if (counter != null)
             {
-                counter.Money = startMoney + (particlesCount - alive) * perParticle;
+                counter.Money = GetCounterMoney(startMoney, moneyAmount, particlesCount, alive);
             }
 
             yield return null;
@@ -154,7 +168,7 @@ public sealed class FlyingMoneyVfx(ILevelService levelService, ICutService cutSe
 
         if (counter != null)
         {
-            counter.Money = startMoney + moneyAmount;
+            counter.Money = GetCounterMoney(startMoney, moneyAmount, particlesCount, 0);
         }
 
         waitRoutine = null;

@@ -19,8 +19,8 @@ public static class ChestTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(Paths.Lootbox.GetChest(ChestType.Blue), () => BuildChest(ChestType.Blue, new Color(0.55f, 0.78f, 1f)));
-        Resources.RegisterTemplate(Paths.Lootbox.GetChest(ChestType.Orange), () => BuildChest(ChestType.Orange, new Color(1f, 0.78f, 0.45f)));
+        Resources.RegisterTemplate(Paths.Lootbox.GetChest(ChestType.Blue), () => BuildChest(ChestType.Blue, new Color(0.88f, 0.94f, 1f)));
+        Resources.RegisterTemplate(Paths.Lootbox.GetChest(ChestType.Orange), () => BuildChest(ChestType.Orange, new Color(1f, 0.9f, 0.72f)));
         Resources.RegisterTemplate(Paths.Lootbox.GetChest(ChestType.White), () => BuildChest(ChestType.White, Color.White));
         Resources.RegisterTemplate(OpenVfxPath, BuildOpenVfx);
         Resources.RegisterTemplate(Paths.Lootbox.GetMoneyCard(ScreenType.Reward), BuildMoneyCard);
