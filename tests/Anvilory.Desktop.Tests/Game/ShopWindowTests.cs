@@ -3,6 +3,7 @@ using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Content;
 using Anvilory.Game.Content.Collections;
 using Anvilory.Game.Content.Shop;
+using Anvilory.Game.Shell.Currency;
 using Anvilory.Game.Shell.Screens.Templates;
 
 namespace Anvilory.Desktop.Tests.Game;
@@ -18,16 +19,24 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
     private const float Scale = Width / 1080f;
     private const int MenuFrame = 150;
     private const int OpenFrame = 60;
-    private const int CardFrame = 90;
-    private const int PlayFrame = 110;
-    private const int CollectionsFrame = 105;
-    private const int LeavingFrame = 230;
-    private const int EndFrame = 620;
+    private const int TabFrame = 85;
+    private const int BuyFrame = 110;
+    private const int CardFrame = 135;
+    private const int BookFrame = 150;
+    private const int PlayFrame = 155;
+    private const int LeavingFrame = 270;
+    private const int EndFrame = 660;
+
+    // The price of the second collection in the shipped data.
+    private const int CollectionTwoPrice = 450;
 
     private static readonly Color Wall = new(0.965f, 0.773f, 0.604f);
     private static readonly Color CounterPanel = new(0.431f, 0.247f, 0.133f);
     private static readonly Color WomanTunic = new(1f, 0.435f, 0.569f);
     private static readonly Color ManTunic = new(0.239f, 0.545f, 1f);
+    private static readonly Color RabbitTunic = new(1f, 0.718f, 0.302f);
+
+    private static readonly Vector2 PanelCentre = new Vector2(540f, 960f) + CollectionsTemplates.PanelPosition;
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-shop-" + Guid.NewGuid().ToString("N"));
@@ -69,34 +78,44 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
     }
 
     [Fact]
-    public void PlayingASwordFromTheCollectionsSendsItsCustomerIn()
+    public void ACollectionBoughtWithSavedMoneySendsTheCustomerOfItsSwordIn()
     {
-        Vector2 collections = MenuScreenTemplate.CollectionsPosition;
-        Vector2 card = CardCentre(1, 0);
-        Vector2 play = card - new Vector2(0f, CollectionsTemplates.CellSize.Y / 2f - 10f);
+        int price = CollectionTwoPrice;
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), $$"""
+            { "version": 1, "values": [ { "key": "money_amount", "type": "int", "value": {{Money(price)}} } ] }
+            """);
+        Vector2 card = CardCentre(0, 0);
         string[] script =
         [
-            .. Tap(OpenFrame, collections), .. Tap(CardFrame, card), .. Tap(PlayFrame, play),
+            .. Tap(OpenFrame, MenuScreenTemplate.CollectionsPosition), .. Tap(TabFrame, TabCentre(1, 0)),
+            .. Tap(BuyFrame, PanelCentre + CollectionsTemplates.BuyPosition), .. Tap(CardFrame, card),
+            .. Tap(PlayFrame, card - new Vector2(0f, CollectionsTemplates.CellSize.Y / 2f - 10f)),
         ];
-        string book = Path.Combine(ArtefactsDir, "collections.png");
+        string book = Path.Combine(ArtefactsDir, "collections-bought.png");
         string leaving = Path.Combine(ArtefactsDir, "customer-leaving.png");
         string after = Path.Combine(ArtefactsDir, "new-customer.png");
-        string log = Run(script, "--screenshot-at", CollectionsFrame.ToString(), book, "--screenshot-at", LeavingFrame.ToString(), leaving, "--screenshot-at", EndFrame.ToString(), after);
+        string log = Run(script, "--screenshot-at", BookFrame.ToString(), book, "--screenshot-at", LeavingFrame.ToString(), leaving, "--screenshot-at", EndFrame.ToString(), after);
 
         int opened = log.IndexOf("Set state - Collections", StringComparison.Ordinal);
         int change = log.IndexOf("Set state - ClientChange", StringComparison.Ordinal);
         int menu = log.LastIndexOf("Set state - Menu", StringComparison.Ordinal);
         Assert.True(opened > 0 && change > opened && menu > change, log);
 
-        // The book: the first cards in the simple swords' blue, the rare row locked in grey, the first tab lit.
+        // The bought page: its simple swords in their blue cards, its rare row still locked in grey.
         Texture2D page = Texture2D.FromFile(book)!;
         Color simple = new(0.302f, 0.714f, 1f);
-        AssertClosest(simple, Ui(page, CardCentre(0, 0) + new Vector2(-CollectionsTemplates.CellSize.X / 2f + 6f, 0f)), Color.White, UiLook.Navy);
-        AssertClosest(new Color(0.86f, 0.88f, 0.93f), Ui(page, CardCentre(0, 2) + new Vector2(-CollectionsTemplates.CellSize.X / 2f + 6f, 0f)), simple, UiLook.Navy);
+        Vector2 edge = new(-CollectionsTemplates.CellSize.X / 2f + 6f, 0f);
+        AssertClosest(simple, Ui(page, CardCentre(0, 0) + edge), Color.White, UiLook.Navy);
+        AssertClosest(new Color(0.86f, 0.88f, 0.93f), Ui(page, CardCentre(0, 2) + edge), simple, UiLook.Navy);
 
-        // Back at the menu the man who ordered the second sword stands at the counter in his blue tunic.
+        // Back at the menu the rabbit-eared woman who ordered that sword stands at the counter in her orange tunic.
         Texture2D shop = Texture2D.FromFile(after)!;
-        AssertClosest(ManTunic, World(shop, Shop(ShopSceneTemplate.PointNearCashier) + new Vector3(0f, 1.05f, 0f)), WomanTunic, Wall, CounterPanel);
+        AssertClosest(RabbitTunic, World(shop, Shop(ShopSceneTemplate.PointNearCashier) + new Vector3(0f, 1.05f, 0f)), WomanTunic, ManTunic, Wall, CounterPanel);
+
+        Dictionary<string, JsonElement> prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))).RootElement
+            .GetProperty("values").EnumerateArray().ToDictionary(e => e.GetProperty("key").GetString()!, e => e.GetProperty("value"));
+        Assert.Equal(Money(0), prefs["money_amount"].GetInt32());
+        Assert.Equal(1, prefs["collection_pref_1_is_unlocked"].GetInt32());
     }
 
     private string Run(string[] script, params string[] shots)
@@ -119,10 +138,22 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         return [$"{frame} down {x} {y}", $"{frame + 2} up {x} {y}"];
     }
 
+    private static int Money(int amount) => new Skip32IntCipher(CipherKeys.Money).Encrypt(amount);
+
+    // Centre of a tab, in reference pixels from the bottom-left.
+    private static Vector2 TabCentre(int column, int row)
+    {
+        float width = CollectionsTemplates.TabColumns * CollectionsTemplates.TabSize.X + (CollectionsTemplates.TabColumns - 1) * CollectionsTemplates.TabSpacing.X;
+        float height = 2f * CollectionsTemplates.TabSize.Y + CollectionsTemplates.TabSpacing.Y;
+        Vector2 centre = new Vector2(PanelCentre.X, PanelCentre.Y + CollectionsTemplates.PanelSize.Y / 2f) + CollectionsTemplates.TabsPosition;
+        Vector2 step = CollectionsTemplates.TabSize + CollectionsTemplates.TabSpacing;
+        return new Vector2(centre.X - width / 2f + column * step.X + CollectionsTemplates.TabSize.X / 2f, centre.Y + height / 2f - row * step.Y - CollectionsTemplates.TabSize.Y / 2f);
+    }
+
     // Centre of a grid cell of the collections page, in reference pixels from the bottom-left.
     private static Vector2 CardCentre(int column, int row)
     {
-        Vector2 panelCentre = new Vector2(540f, 960f) + CollectionsTemplates.PanelPosition;
+        Vector2 panelCentre = PanelCentre;
         float top = panelCentre.Y + CollectionsTemplates.PanelSize.Y / 2f + CollectionsTemplates.GridTop.Y;
         float gridWidth = CollectionsTemplates.Columns * CollectionsTemplates.CellSize.X + (CollectionsTemplates.Columns - 1) * CollectionsTemplates.CellSpacing.X;
         Vector2 step = CollectionsTemplates.CellSize + CollectionsTemplates.CellSpacing;
