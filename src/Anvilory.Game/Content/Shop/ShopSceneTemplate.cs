@@ -66,6 +66,19 @@ public static class ShopSceneTemplate
         return root;
     }
 
+    /// <summary>A plain sword held by its grip at the origin, the blade along +y.</summary>
+    public static GameObject BuildSword()
+    {
+        var root = new GameObject("SceneShop_sword");
+        Transform r = root.Transform;
+        ShopParts.Part(r, Shell.Shop.ClientServiceImpl.SwordStandInBladeName, PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(0.1f, 0.7f, 0.025f), ShopParts.Lit("Blade", ShopParts.Hex(0xCFD8DC), 0.7f));
+        ShopParts.Part(r, "Tip", PrimitiveType.Cube, new Vector3(0f, 0.8f, 0f), new Vector3(0.07f, 0.07f, 0.024f), ShopParts.Lit("Tip", ShopParts.Hex(0xECEFF1), 0.7f), new Vector3(0f, 0f, 45f));
+        ShopParts.Part(r, "Guard", PrimitiveType.Cube, new Vector3(0f, 0.09f, 0f), new Vector3(0.3f, 0.05f, 0.06f), ShopParts.Glow("Guard", ShopParts.Hex(0xFFB400)));
+        ShopParts.Part(r, "Grip", PrimitiveType.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(0.05f, 0.09f, 0.05f), ShopParts.Lit("Grip", ShopParts.Hex(0x5D4037)));
+        ShopParts.Part(r, "Pommel", PrimitiveType.Sphere, new Vector3(0f, -0.13f, 0f), new Vector3(0.08f), ShopParts.Glow("Pommel", ShopParts.Hex(0xFFC83D)));
+        return root;
+    }
+
     private static void BuildWall(Transform r, Material wall, Material wallLow, Material trim)
     {
         const float width = 9f;
