@@ -71,21 +71,13 @@ public static class CollectionsTemplates
 
         GameObject tabsObject = ScreenBuilder.Child(p, "Tabs");
         var tabsRect = ScreenBuilder.Place(tabsObject, Top, TabsPosition, new Vector2(TabColumns * TabSize.X + (TabColumns - 1) * TabSpacing.X, TabSize.Y * 2f + TabSpacing.Y));
-        GridLayoutGroup tabsGrid = tabsObject.AddComponent<GridLayoutGroup>();
-        tabsGrid.CellSize = TabSize;
-        tabsGrid.Spacing = TabSpacing;
-        tabsGrid.Constraint = GridConstraint.FixedColumnCount;
-        tabsGrid.ConstraintCount = TabColumns;
+        Grid(tabsObject, TabSize, TabSpacing, TabColumns);
 
         GameObject gridObject = ScreenBuilder.Child(p, "Swords");
         float gridWidth = Columns * CellSize.X + (Columns - 1) * CellSpacing.X;
         var gridRect = ScreenBuilder.Place(gridObject, Top, GridTop, new Vector2(gridWidth, 4f * (CellSize.Y + CellSpacing.Y)));
         gridRect.Pivot = new Vector2(0.5f, 1f);
-        GridLayoutGroup grid = gridObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = CellSpacing;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = Columns;
+        GridLayoutGroup grid = Grid(gridObject, CellSize, CellSpacing, Columns);
 
         // The locked page: a big lock, the ribbon, the price on the buy button.
         GameObject purchase = ScreenBuilder.Child(p, "Purchase");
@@ -174,6 +166,16 @@ public static class CollectionsTemplates
         ScreenBuilder.Image(inner, UiLook.PanelSprite, new Color(0.93f, 0.94f, 0.97f, 1f));
         BigLock(root.Transform, Vector2.Zero, 1f);
         return root;
+    }
+
+    private static GridLayoutGroup Grid(GameObject go, Vector2 cell, Vector2 spacing, int columns)
+    {
+        GridLayoutGroup grid = go.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        return grid;
     }
 
     private static GameObject Face(Transform parent, string name, Color color, Color textColor, out Text label)
