@@ -26,6 +26,8 @@ internal static class MaterialContent
         ("rose", "#D9467A", "#F58BB0", "#FFE1EC"),
     ];
 
+    private const string UnplayedIcon = "#7F8BA3";
+
     // Name, face colour, edge colour, collection icon colour, backgrounds.
     private static readonly (string Face, string Side, string Icon, string Back1, string Back2)[] Materials =
     [
@@ -72,7 +74,19 @@ internal static class MaterialContent
             });
         }
 
-        var paths = new JObject();
+        // The material of a sword not made yet: only its muted collection icon colour is read; the rest borrows steel.
+        var paths = new JObject { [nameof(SwordMaterialType.None)] = MaterialPath(SwordMaterialType.None) };
+        files.Json(MaterialPath(SwordMaterialType.None), new JObject
+        {
+            ["swordMaterialType"] = nameof(SwordMaterialType.None),
+            ["moneyPrice"] = 0,
+            ["visualDamageMultiplier"] = 1.0f,
+            ["faceMaterial"] = MaterialsRoot + "Swords/Mat_Sword_M_01_face",
+            ["sideMaterial"] = MaterialsRoot + "Swords/Mat_Sword_M_01_side",
+            ["powerCoefficient"] = 1.0f,
+            ["collectionIconColor"] = UnplayedIcon + "FF",
+            ["cameraBackgroundInfos"] = new JArray(BackgroundRoot + "blue"),
+        });
         var order = new JArray();
         for (int i = 0; i < Materials.Length; i++)
         {

@@ -22,7 +22,7 @@ public static class GameScene
     /// <summary>Background shown behind the game camera until the level sets its own.</summary>
     public const string DefaultBackgroundPath = Paths.Lootbox.CameraBackgroundInfoPrefix + "blue";
 
-    private const float GameCameraFieldOfView = 40f;
+    public const float GameCameraFieldOfView = 40f;
 
     // World units: beyond the shop and the levels, and wide enough to fill the view at that distance.
     private const float GuiCameraDepth = 1f;

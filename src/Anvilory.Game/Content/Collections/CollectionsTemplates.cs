@@ -32,7 +32,13 @@ public static class CollectionsTemplates
     /// <summary>Top-left of the sword grid from the panel's top edge.</summary>
     public static readonly Vector2 GridTop = new(0f, -365f);
 
+    /// <summary>Centre of the two rows of tabs from the panel's top edge.</summary>
+    public static readonly Vector2 TabsPosition = new(0f, -225f);
+
     public static readonly Vector2 BuySize = new(520f, 170f);
+
+    /// <summary>Centre of the buy button from the panel's centre.</summary>
+    public static readonly Vector2 BuyPosition = new(0f, -520f);
 
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -64,22 +70,14 @@ public static class CollectionsTemplates
         icon.GameObject.SetActive(false);
 
         GameObject tabsObject = ScreenBuilder.Child(p, "Tabs");
-        var tabsRect = ScreenBuilder.Place(tabsObject, Top, new Vector2(0f, -225f), new Vector2(TabColumns * TabSize.X + (TabColumns - 1) * TabSpacing.X, TabSize.Y * 2f + TabSpacing.Y));
-        GridLayoutGroup tabsGrid = tabsObject.AddComponent<GridLayoutGroup>();
-        tabsGrid.CellSize = TabSize;
-        tabsGrid.Spacing = TabSpacing;
-        tabsGrid.Constraint = GridConstraint.FixedColumnCount;
-        tabsGrid.ConstraintCount = TabColumns;
+        var tabsRect = ScreenBuilder.Place(tabsObject, Top, TabsPosition, new Vector2(TabColumns * TabSize.X + (TabColumns - 1) * TabSpacing.X, TabSize.Y * 2f + TabSpacing.Y));
+        Grid(tabsObject, TabSize, TabSpacing, TabColumns);
 
         GameObject gridObject = ScreenBuilder.Child(p, "Swords");
         float gridWidth = Columns * CellSize.X + (Columns - 1) * CellSpacing.X;
         var gridRect = ScreenBuilder.Place(gridObject, Top, GridTop, new Vector2(gridWidth, 4f * (CellSize.Y + CellSpacing.Y)));
         gridRect.Pivot = new Vector2(0.5f, 1f);
-        GridLayoutGroup grid = gridObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = CellSpacing;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = Columns;
+        GridLayoutGroup grid = Grid(gridObject, CellSize, CellSpacing, Columns);
 
         // The locked page: a big lock, the ribbon, the price on the buy button.
         GameObject purchase = ScreenBuilder.Child(p, "Purchase");
@@ -87,7 +85,7 @@ public static class CollectionsTemplates
         Text ribbon = Ribbon(purchase.Transform, "Ribbon", new Vector2(0f, 120f));
         BigLock(purchase.Transform, new Vector2(0f, -120f), 1.8f);
         ScreenBuilder.Label(purchase.Transform, "Hint", LockedHint, UiLook.BodySize, Centre, new Vector2(0f, -330f), new Vector2(800f, 70f), ScreenBuilder.WithAlpha(UiLook.Navy, 0.7f), bold: false);
-        Button buy = ScreenBuilder.Button(purchase.Transform, "BuyButton", Centre, new Vector2(0f, -520f), BuySize, UiLook.Primary, out GameObject buyFace);
+        Button buy = ScreenBuilder.Button(purchase.Transform, "BuyButton", Centre, BuyPosition, BuySize, UiLook.Primary, out GameObject buyFace);
         ScreenBuilder.Icon(buyFace.Transform, "Coin", ScreenBuilder.IconCircle, 90f, UiLook.Money, new Vector2(-150f, 8f));
         Text price = ScreenBuilder.Label(buyFace.Transform, "Price", "0", UiLook.ButtonTextSize + 8, Centre, new Vector2(50f, 8f), new Vector2(320f, 110f), UiLook.Navy);
 
@@ -168,6 +166,16 @@ public static class CollectionsTemplates
         ScreenBuilder.Image(inner, UiLook.PanelSprite, new Color(0.93f, 0.94f, 0.97f, 1f));
         BigLock(root.Transform, Vector2.Zero, 1f);
         return root;
+    }
+
+    private static GridLayoutGroup Grid(GameObject go, Vector2 cell, Vector2 spacing, int columns)
+    {
+        GridLayoutGroup grid = go.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        return grid;
     }
 
     private static GameObject Face(Transform parent, string name, Color color, Color textColor, out Text label)

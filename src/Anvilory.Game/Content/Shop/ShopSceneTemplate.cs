@@ -5,8 +5,9 @@ namespace Anvilory.Game.Content.Shop;
 
 /// <summary>
 /// The shop seen from behind the counter: a wooden floor, the back wall with the door on the left, shelves and a window, the
-/// counter with its till across the front. World units; the shop's origin is on the floor under the counter's front edge.
-/// The game camera frames it from the camera data's shop position, looking along +z.
+/// counter with its till across the front. World units; the shop's origin is on the floor under the counter's front edge,
+/// placed at <see cref="Origin"/> in the game root so the game camera frames it from the camera data's shop position
+/// (0, 1.75, -8), looking along +z: the eye 0.95 above the floor and 6 in front of the origin.
 /// </summary>
 public static class ShopSceneTemplate
 {
@@ -19,6 +20,8 @@ public static class ShopSceneTemplate
     public const float DoorOpenAngle = 105f;
     public const float DoorOpenSeconds = 0.35f;
     public const float DoorHoldSeconds = 2.2f;
+
+    public static readonly Vector3 Origin = new(0f, 0.8f, -2f);
 
     public static readonly Vector3 PointNearCashier = new(0.15f, 0f, 1.35f);
     public static readonly Vector3 PointInShop = new(DoorX, 0f, WallZ - 0.6f);
@@ -37,6 +40,7 @@ public static class ShopSceneTemplate
     {
         var root = new GameObject("SceneShop_root");
         Transform r = root.Transform;
+        r.LocalPosition = Origin;
         Material wall = ShopParts.Lit("Wall", Wall, 0.15f);
         Material wallLow = ShopParts.Lit("WallLow", WallLow, 0.15f);
         Material wood = ShopParts.Lit("Wood", Wood);
@@ -59,6 +63,19 @@ public static class ShopSceneTemplate
         Transform tableSword = ShopParts.Pivot(r, "TableSwordRoot", new Vector3(-0.35f, CounterHeight + 0.08f, CounterZ - 0.05f));
         Transform tablePole = ShopParts.Pivot(r, "TablePoleRoot", new Vector3(-0.2f, CounterHeight + 0.08f, CounterZ - 0.05f));
         root.AddComponent<SceneShop>().Configure(clients, inShop, nearCashier, outShop, tableSword, tablePole, door);
+        return root;
+    }
+
+    /// <summary>A plain sword held by its grip at the origin, the blade along +y.</summary>
+    public static GameObject BuildSword()
+    {
+        var root = new GameObject("SceneShop_sword");
+        Transform r = root.Transform;
+        ShopParts.Part(r, Shell.Shop.ClientServiceImpl.SwordStandInBladeName, PrimitiveType.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(0.1f, 0.7f, 0.025f), ShopParts.Lit("Blade", ShopParts.Hex(0xCFD8DC), 0.7f));
+        ShopParts.Part(r, "Tip", PrimitiveType.Cube, new Vector3(0f, 0.8f, 0f), new Vector3(0.07f, 0.07f, 0.024f), ShopParts.Lit("Tip", ShopParts.Hex(0xECEFF1), 0.7f), new Vector3(0f, 0f, 45f));
+        ShopParts.Part(r, "Guard", PrimitiveType.Cube, new Vector3(0f, 0.09f, 0f), new Vector3(0.3f, 0.05f, 0.06f), ShopParts.Glow("Guard", ShopParts.Hex(0xFFB400)));
+        ShopParts.Part(r, "Grip", PrimitiveType.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(0.05f, 0.09f, 0.05f), ShopParts.Lit("Grip", ShopParts.Hex(0x5D4037)));
+        ShopParts.Part(r, "Pommel", PrimitiveType.Sphere, new Vector3(0f, -0.13f, 0f), new Vector3(0.08f), ShopParts.Glow("Pommel", ShopParts.Hex(0xFFC83D)));
         return root;
     }
 
@@ -130,7 +147,7 @@ public static class ShopSceneTemplate
     // Sky and grass seen through the door and the window.
     private static void BuildOutside(Transform r)
     {
-        ShopParts.Part(r, "Sky", PrimitiveType.Cube, new Vector3(0f, 3f, WallZ + 3.5f), new Vector3(12f, 8f, 0.1f), ShopParts.Glow("Sky", Sky));
+        ShopParts.Part(r, "Sky", PrimitiveType.Cube, new Vector3(0f, 3f, WallZ + 3.5f), new Vector3(12f, 8f, 0.1f), ShopParts.Flat("Sky", Sky));
         ShopParts.Part(r, "Grass", PrimitiveType.Cube, new Vector3(0f, -0.04f, WallZ + 2f), new Vector3(12f, 0.1f, 3f), ShopParts.Lit("Grass", Grass, 0.1f));
         ShopParts.Part(r, "Bush", PrimitiveType.Sphere, new Vector3(DoorX + 0.9f, 0.3f, WallZ + 2.6f), new Vector3(1.2f, 0.9f, 0.8f), ShopParts.Lit("Bush", ShopParts.Hex(0x43A047)));
     }
@@ -141,7 +158,7 @@ public static class ShopSceneTemplate
 
         // A round window with sky behind it.
         ShopParts.Part(r, "WindowFrame", PrimitiveType.Cylinder, new Vector3(1.1f, 2.55f, z + 0.05f), new Vector3(0.95f, 0.03f, 0.95f), woodDark, new Vector3(90f, 0f, 0f));
-        ShopParts.Part(r, "WindowGlass", PrimitiveType.Cylinder, new Vector3(1.1f, 2.55f, z), new Vector3(0.8f, 0.03f, 0.8f), ShopParts.Glow("Glass", ShopParts.Hex(0xB3E5FC)), new Vector3(90f, 0f, 0f));
+        ShopParts.Part(r, "WindowGlass", PrimitiveType.Cylinder, new Vector3(1.1f, 2.55f, z), new Vector3(0.8f, 0.03f, 0.8f), ShopParts.Flat("Glass", ShopParts.Hex(0xB3E5FC)), new Vector3(90f, 0f, 0f));
         ShopParts.Part(r, "WindowBarH", PrimitiveType.Cube, new Vector3(1.1f, 2.55f, z - 0.03f), new Vector3(0.8f, 0.05f, 0.03f), woodDark);
         ShopParts.Part(r, "WindowBarV", PrimitiveType.Cube, new Vector3(1.1f, 2.55f, z - 0.03f), new Vector3(0.05f, 0.8f, 0.03f), woodDark);
 

@@ -9,6 +9,7 @@ public static class ShopTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(Paths.Client.ShopRoot, ShopSceneTemplate.Build);
+        Resources.RegisterTemplate(Shell.Shop.ClientServiceImpl.SwordStandInPath, ShopSceneTemplate.BuildSword);
         foreach (ClientType type in Paths.Client.Clients.Keys)
         {
             ClientType t = type;

@@ -15,6 +15,10 @@ public sealed class ClientServiceImpl : IClientService
     /// <summary>Customers face the camera at the cashier.</summary>
     public static readonly Vector3 ClientRotation = new(0f, 180f, 0f);
 
+    /// <summary>The sword a customer takes when no sword object was handed over; its blade part is tinted.</summary>
+    public const string SwordStandInPath = "Prefabs/SceneShop/SceneShop_sword";
+    public const string SwordStandInBladeName = "Blade";
+
     private readonly ICollectionsService collectionsService;
     private ClientStateType lasClientStateType;
     private Client? client;
@@ -66,6 +70,11 @@ public sealed class ClientServiceImpl : IClientService
                 if (client == null)
                 {
                     CreateClient(sceneShop!.PointNearCashier);
+                }
+
+                if (state == ClientStateType.GoOutShopWin && Sword == null)
+                {
+                    Sword = CreateSwordPicture();
                 }
 
                 break;
@@ -165,6 +174,29 @@ public sealed class ClientServiceImpl : IClientService
         {
             copy.Transform.Position = point.Position;
         }
+    }
+
+    // The level's blade is gone by now: the customer takes the shop's stand-in sword in the material's colour.
+    private GameObject? CreateSwordPicture()
+    {
+        GameObject? template = Resources.Load<GameObject>(SwordStandInPath);
+        if (template == null || !collectionsService.SelectedCollectionPlace.TryGetSwordData(out CollectionSwordData? data) || data == null)
+        {
+            return null;
+        }
+
+        GameObject sword = EngineObject.Instantiate(template, sceneShop!.Transform);
+        Color color = data.GetMaterialAssetData(ServicesHub.Instance.PlayerDataService.SelectedSwordMaterial).CollectionIconColor;
+        foreach (MeshRenderer blade in sword.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (blade.GameObject.Name == SwordStandInBladeName)
+            {
+                blade.Material!.Color = color;
+            }
+        }
+
+        sword.SetActive(false);
+        return sword;
     }
 
     private void DestroyClient()

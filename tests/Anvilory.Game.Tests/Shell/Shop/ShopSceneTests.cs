@@ -87,6 +87,18 @@ public sealed class ShopSceneTests : IDisposable
         Assert.Equal(0, Info.BestId);
     }
 
+    [Fact]
+    public void WithoutAHandedOverSwordTheCustomerTakesTheShopsStandIn()
+    {
+        Info.StarsCount = 3;
+        Info.BestId = 4;
+        manager.SetGameState(GameStateType.ClientGetSword);
+
+        GameObject sword = Assert.IsType<GameObject>(Service.Sword);
+        Assert.Same(Service.Client!.SwordRoot, sword.Transform.Parent);
+        Assert.True(sword.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(ClientAnimation.ReactionLength + ClientAnimation.TurnLength + 0.5f)]
