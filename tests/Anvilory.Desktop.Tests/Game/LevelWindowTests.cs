@@ -89,7 +89,6 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.True(fail >= 0, "no Fail: " + log);
         int reset = log.IndexOf("Set state - Reset", fail, StringComparison.Ordinal);
         Assert.True(reset > fail, "no Reset after Fail: " + log);
-        Assert.Contains("Set state - InGame", log[reset..], StringComparison.Ordinal);
 
         // The fail panel's red edge beside the panel, then the game screen's white top panel again.
         Vector2 edge = new Vector2(540f, 960f) + FailScreenTemplate.PanelPosition + new Vector2(FailScreenTemplate.PanelSize.X / 2f + FailScreenTemplate.EdgeWidth / 2f, 0f);

@@ -26,8 +26,8 @@ public static class GameScreenTemplate
 
     public const float StarSize = 104f;
     public const float BubbleSize = 230f;
-    public const float GrinderButtonSize = 150f;
-    public const float GrinderButtonSpacing = 180f;
+    public const float GrinderButtonSize = 130f;
+    public const float GrinderButtonSpacing = 140f;
 
     /// <summary>Centre height of the bottom zone's buttons, from the bottom edge.</summary>
     public const float BottomRowY = UiLook.SafeMargin + 130f;
@@ -41,7 +41,7 @@ public static class GameScreenTemplate
     public static readonly Vector2 CompletePosition = new(-(UiLook.SafeMargin + 160f), BottomRowY);
 
     /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
-    public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 30f + GrinderButtonSize / 2f));
+    public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 10f + GrinderButtonSize / 2f));
 
     public static Color TrackColor => new(29 / 255f, 42 / 255f, 74 / 255f, 0.14f);
 
