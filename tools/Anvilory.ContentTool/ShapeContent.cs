@@ -78,8 +78,12 @@ internal static class ShapeContent
 
         string border = TexturesRoot + shape + "_border";
         string insidePath = TexturesRoot + shape + "_inside";
+        string outline = TexturesRoot + shape + "_outline";
         files.AlphaPng(border, alpha, w, h);
         files.AlphaPng(insidePath, inside, w, h);
+
+        // The outline drawn over the blank is the band alone, so the steel inside shows through its faint fill.
+        files.AlphaPng(outline, [.. alpha.Zip(inside, (a, i) => a * (1f - i))], w, h);
 
         var (gradients, gradientBottom, gradientTop) = Silhouette.Gradient(alpha, DepthRows(borders, w, h), w, h);
         HandleType handle = BorrowedHandles.TryGetValue(shape, out HandleType borrowed) ? borrowed : (HandleType)shape;
@@ -89,7 +93,7 @@ internal static class ShapeContent
             ["handleType"] = handle.ToString(),
             ["width"] = family.WorldWidth,
             ["thickness"] = Thickness,
-            ["borderTexture"] = border,
+            ["borderTexture"] = outline,
             ["insideTexture"] = insidePath,
             ["guiBubbleSprite"] = border,
             ["starsProgress"] = new JArray(0.55f, 0.8f, 0.95f),

@@ -1,11 +1,16 @@
 using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Level;
+using Xunit.Abstractions;
 
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>The window tests' level scripts played headless, frame for frame, with the game's state read at their marks.</summary>
-public sealed class LevelScriptTests
+public sealed class LevelScriptTests(ITestOutputHelper output)
 {
+    // A player pushing hard through the middle sees the blade give way within a few seconds.
+    private const int BreakWithinSeconds = 5;
+
     [Fact]
     public void SlowSweepsAlongBothEdgesWithAFlipGrindTheFirstBlankToThreeStars()
     {
@@ -48,6 +53,15 @@ public sealed class LevelScriptTests
 
         game.Run(input, script["InGame"]);
         LevelController broken = game.Level!;
+        MeshSplitter splitter = broken.MeshGenerator!.MeshSplitter!;
+        int pushed = Time.FrameCount;
+        while (!splitter.IsRunning && Time.FrameCount < pushed + BreakWithinSeconds * 60)
+        {
+            game.Run(input, Time.FrameCount + 1);
+        }
+
+        Assert.True(splitter.IsRunning, "a held push did not break the blade");
+        output.WriteLine($"broke after {(Time.FrameCount - pushed) / 60f} s of pushing");
         game.Run(input, script["Fail"]);
         Assert.Equal(GameStateType.Fail, game.Manager.GameState);
         game.Run(input, script["End"]);

@@ -22,9 +22,9 @@ internal static class LevelScripts
     private const int SettleFrames = 40;
 
     // The broken piece falls for 2 s before the level fails.
-    private const int BreakFrames = 120;
+    private const int BreakFrames = 150;
     private const int BreakPushFrames = 10;
-    private const int BreakHoldFrames = 200;
+    private const int BreakHoldFrames = 300;
 
     /// <summary>From the menu: sweeps the right edge down and up, flips, and the same along the left edge.</summary>
     public static LevelScript GrindToThreeStars(LevelGeometry g)

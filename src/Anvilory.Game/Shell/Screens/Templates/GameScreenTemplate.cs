@@ -27,8 +27,8 @@ public static class GameScreenTemplate
 
     public const float StarSize = 104f;
     public const float BubbleSize = 230f;
-    public const float GrinderButtonSize = 150f;
-    public const float GrinderButtonSpacing = 180f;
+    public const float GrinderButtonSize = 130f;
+    public const float GrinderButtonSpacing = 140f;
 
     /// <summary>Centre height of the bottom zone's buttons, from the bottom edge.</summary>
     public const float BottomRowY = UiLook.SafeMargin + 130f;
@@ -42,7 +42,7 @@ public static class GameScreenTemplate
     public static readonly Vector2 CompletePosition = new(-(UiLook.SafeMargin + 160f), BottomRowY);
 
     /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
-    public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 30f + GrinderButtonSize / 2f));
+    public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 10f + GrinderButtonSize / 2f));
 
     /// <summary>The customer's head, under the sword bubble at the left edge.</summary>
     public static readonly Vector2 HeadPosition = new(UiLook.SafeMargin + HeadBubbleBuilder.BubbleSize / 2f, BubblePosition.Y - BubbleSize / 2f - 40f - HeadBubbleBuilder.BubbleSize / 2f);
