@@ -21,19 +21,38 @@ fi
 # The closing line counts the runner's English summary lines.
 export DOTNET_CLI_UI_LANGUAGE=en
 
+# The runner's closing lines in a log, summed into one line.
+count() {
+  awk '/(Passed|Failed)!/ {
+         for (i = 1; i <= NF; i++) {
+           if ($i == "Passed:") p += $(i + 1)
+           if ($i == "Failed:") f += $(i + 1)
+         }
+       }
+       END { printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$1"
+}
+
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+culture_log=$(mktemp)
+trap 'rm -f "$log" "$culture_log"' EXIT
 set +e
 dotnet test Anvilory.sln -c Release --nologo -v q -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
+
+# Once more under a comma-decimal culture, so that no test leans on the machine's number format. The test hosts take
+# their culture from LC_ALL; ANVILORY_TEST_CULTURE makes a test check that they did.
+culture_status=0
+if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
+  echo "Running the tests again under de-DE"
+  LC_ALL=de_DE.UTF-8 LANG=de_DE.UTF-8 ANVILORY_TEST_CULTURE=de-DE DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=0 \
+    dotnet test Anvilory.sln -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$culture_log"
+  culture_status=${PIPESTATUS[0]}
+fi
 set -e
 
-# One closing line over every test assembly.
-awk '/(Passed|Failed)!/ {
-       for (i = 1; i <= NF; i++) {
-         if ($i == "Passed:") p += $(i + 1)
-         if ($i == "Failed:") f += $(i + 1)
-       }
-     }
-     END { printf "Tests: %d passed, %d failed\n", p, f }' FS='[ ,]+' "$log"
-exit "$status"
+# One closing line over every test assembly, and one for the culture run.
+echo "Tests: $(count "$log")"
+if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
+  echo "Tests under de-DE: $(count "$culture_log")"
+fi
+[ "$status" -eq 0 ] && [ "$culture_status" -eq 0 ]

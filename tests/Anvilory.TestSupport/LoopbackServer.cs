@@ -27,9 +27,6 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>The server's address with a trailing "/".</summary>
     public string Prefix => Endpoint + "/";
 
-    /// <summary>The clock that stamps <see cref="Received.At"/>; the system's by default.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>Answers a request; by default 200 with an empty body.</summary>
     public Func<Received, Reply> Handler { get; set; } = _ => new Reply(200);
 
@@ -98,7 +95,7 @@ public sealed class LoopbackServer : IDisposable
                 body = await reader.ReadToEndAsync();
             }
 
-            var received = new Received(request.HttpMethod, request.RawUrl ?? string.Empty, request.Headers, body, request.ContentType, Clock.GetUtcNow().UtcDateTime);
+            var received = new Received(request.HttpMethod, request.RawUrl ?? string.Empty, request.Headers, body, request.ContentType, DateTime.UtcNow);
             lock (requests)
             {
                 requests.Add(received);

@@ -41,17 +41,8 @@ public sealed class WebRequestTests : IDisposable
     }
 
     /// <summary>Steps frames in real time until the request is done (at most five seconds).</summary>
-    private void Wait(WebRequest request)
-    {
-        DateTime until = DateTime.UtcNow.AddSeconds(5);
-        while (!request.IsDone && DateTime.UtcNow < until)
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
-
-        Assert.True(request.IsDone, "The request did not finish in time.");
-    }
+    private void Wait(WebRequest request) =>
+        Assert.True(host.RunUntil(() => request.IsDone, TimeSpan.FromSeconds(5)), "The request did not finish in time.");
 
     [Fact]
     public void GetReadsStatusHeadersAndBody()

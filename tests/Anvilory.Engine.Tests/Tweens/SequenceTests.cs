@@ -21,7 +21,7 @@ public class SequenceTests : TweenFixture
             .Join(Linear(b, 2f, 1f))
             .AppendInterval(0.5f)
             .Append(Linear(c, 1f, 1f))
-            .InsertCallback(1f, () => log.Add($"a={a.Value:0.00} c={c.Value:0.00}"))
+            .InsertCallback(1f, () => log.Add(FormattableString.Invariant($"a={a.Value:0.00} c={c.Value:0.00}")))
             .PrependInterval(0.5f);
 
         Assert.Equal(3f, sequence.Duration());

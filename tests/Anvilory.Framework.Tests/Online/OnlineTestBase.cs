@@ -46,18 +46,8 @@ public abstract class OnlineTestBase : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, moving the clock's waits on by a step each frame; fails after ten seconds.</summary>
-    private protected void PumpUntil(Func<bool> condition, string what)
-    {
-        DateTime until = DateTime.UtcNow.AddSeconds(10);
-        while (!condition() && DateTime.UtcNow < until)
-        {
-            Host.Step();
-            time.Advance(PumpStep);
-            Thread.Sleep(1);
-        }
-
-        Assert.True(condition(), what);
-    }
+    private protected void PumpUntil(Func<bool> condition, string what) =>
+        Assert.True(Host.RunUntil(condition, TimeSpan.FromSeconds(10), time.Timers, PumpStep), what);
 
     private protected void Pump(Task task) => PumpUntil(() => task.IsCompleted, "The task did not finish in time.");
 

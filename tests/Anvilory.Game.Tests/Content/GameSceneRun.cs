@@ -1,4 +1,3 @@
-using System.Net;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Online.AbTests;
 using Anvilory.Game.Content;
@@ -76,19 +75,12 @@ internal sealed class GameSceneRun : IDisposable
 
     private sealed class LoopbackContent
     {
-        private static readonly byte[] EmptyManifest = "{}"u8.ToArray();
-
-        private readonly HttpListener server = new();
-        private int requests;
+        // Answers an empty manifest to everything.
+        private readonly LoopbackServer server = new() { Handler = _ => new Reply(200, "{}") { ContentType = "application/json" } };
 
         public LoopbackContent()
         {
-            int port = FreePort();
-            Endpoint = $"http://127.0.0.1:{port}/v2";
-            server.Prefixes.Add($"http://127.0.0.1:{port}/");
-            server.Start();
-            _ = Task.Run(AnswerAsync);
-
+            Endpoint = server.Endpoint + "/v2";
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), ContentRoot);
             File.WriteAllText(Path.Combine(ContentRoot, "Resources", "AbTestServerSettings.json"), $"{{ \"endpoint\": \"{Endpoint}\" }}");
 
@@ -96,7 +88,7 @@ internal sealed class GameSceneRun : IDisposable
             File.WriteAllText(Path.Combine(ContentRoot, "Resources", "MediationStandInSettings.json"), "{ \"userGeography\": \"Other\" }");
             AppDomain.CurrentDomain.ProcessExit += (_, _) =>
             {
-                server.Close();
+                server.Dispose();
                 Directory.Delete(ContentRoot, true);
             };
         }
@@ -105,15 +97,7 @@ internal sealed class GameSceneRun : IDisposable
 
         public string Endpoint { get; }
 
-        public int Requests => Volatile.Read(ref requests);
-        private static int FreePort()
-        {
-            var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            return port;
-        }
+        public int Requests => server.Requests.Count;
 
         private static void CopyDirectory(string from, string to)
         {
@@ -126,28 +110,6 @@ internal sealed class GameSceneRun : IDisposable
             foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             {
                 File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-            }
-        }
-
-        private async Task AnswerAsync()
-        {
-            while (server.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await server.GetContextAsync();
-                }
-                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-
-                Interlocked.Increment(ref requests);
-                context.Response.ContentType = "application/json";
-                context.Response.ContentLength64 = EmptyManifest.Length;
-                await context.Response.OutputStream.WriteAsync(EmptyManifest);
-                context.Response.Close();
             }
         }
     }

@@ -27,9 +27,9 @@ public sealed class EditorAdvertisingServiceTests : IDisposable
         service = new EditorAdvertisingServiceImplementor(settings, () => true);
         foreach (IEventAds module in service.SupportedAdsModules)
         {
-            module.OnAdRespond += (_, m, delay, result, _, _, _) => events.Add($"{Time.UnscaledTime:0.##} respond {m} {delay} {result}");
-            module.OnAdShow += (_, m, result, _, _, adId) => events.Add($"{Time.UnscaledTime:0.##} show {m} {result} {adId}");
-            module.OnAdHide += (_, m, result, _, adId) => events.Add($"{Time.UnscaledTime:0.##} hide {m} {result} {adId}");
+            module.OnAdRespond += (_, m, delay, result, _, _, _) => events.Add(FormattableString.Invariant($"{Time.UnscaledTime:0.##} respond {m} {delay} {result}"));
+            module.OnAdShow += (_, m, result, _, _, adId) => events.Add(FormattableString.Invariant($"{Time.UnscaledTime:0.##} show {m} {result} {adId}"));
+            module.OnAdHide += (_, m, result, _, adId) => events.Add(FormattableString.Invariant($"{Time.UnscaledTime:0.##} hide {m} {result} {adId}"));
         }
     }
 

@@ -8,7 +8,7 @@ namespace Anvilory.Framework.Tests.Foundation.Native;
 /// <summary>A fresh engine, container, singleton state and Java stand-in for one test, with the log captured.</summary>
 internal sealed class BridgeTestHost : IDisposable
 {
-    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan Wait = Worker.Wait;
 
     public BridgeTestHost()
     {
@@ -25,27 +25,7 @@ internal sealed class BridgeTestHost : IDisposable
     public LogCapture Log { get; }
 
     /// <summary>Runs the action on a new worker thread and waits for it; its exception is rethrown here.</summary>
-    public static void OnWorker(Action action)
-    {
-        Exception? error = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                error = e;
-            }
-        });
-        thread.Start();
-        Assert.True(thread.Join(Wait));
-        if (error != null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(error).Throw();
-        }
-    }
+    public static void OnWorker(Action action) => Worker.Run(action);
 
     public static void WaitForJavaThread() => Assert.True(JavaThread.WaitIdle(Wait));
 

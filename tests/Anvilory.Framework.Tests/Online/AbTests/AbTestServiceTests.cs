@@ -210,17 +210,8 @@ public sealed class AbTestServiceTests : HttpTestBase
         return settings;
     }
 
-    private void Pump(Func<bool> until, double seconds = 10)
-    {
-        DateTime limit = DateTime.UtcNow.AddSeconds(seconds);
-        while (!until() && DateTime.UtcNow < limit)
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
-
-        Assert.True(until(), "The A/B service did not finish in time.");
-    }
+    private void Pump(Func<bool> until, double seconds = 10) =>
+        Assert.True(host.RunUntil(until, TimeSpan.FromSeconds(seconds)), "The A/B service did not finish in time.");
 
     public sealed class SpeedData : IAbTestData
     {

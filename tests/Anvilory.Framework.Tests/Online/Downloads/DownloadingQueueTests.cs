@@ -54,12 +54,7 @@ public sealed class DownloadingQueueTests : HttpTestBase
         queue.Enqueue(third);
 
         Pump(first.Task);
-        DateTime until = DateTime.UtcNow.AddSeconds(5);
-        while (server.Requests.Count < 2 && DateTime.UtcNow < until)
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(host.RunUntil(() => server.Requests.Count >= 2, TimeSpan.FromSeconds(5)));
 
         stop.Cancel();
         Pump(Task.WhenAll(second.Task, third.Task).ContinueWith(_ => { }, TaskScheduler.Default));

@@ -21,18 +21,8 @@ public abstract class HttpTestBase : IDisposable
         host.Dispose();
     }
 
-    private protected void Pump(Task task, double seconds = 10)
-    {
-        DateTime until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!task.IsCompleted && DateTime.UtcNow < until)
-        {
-            host.Step();
-            time.Advance(PumpStep);
-            Thread.Sleep(1);
-        }
-
-        Assert.True(task.IsCompleted, "The send did not finish in time.");
-    }
+    private protected void Pump(Task task, double seconds = 10) =>
+        Assert.True(host.RunUntil(() => task.IsCompleted, TimeSpan.FromSeconds(seconds), time, PumpStep), "The send did not finish in time.");
 
     private protected T Run<T>(Task<T> task)
     {

@@ -22,11 +22,11 @@ public sealed class PolishersTests : IDisposable
 
     public PolishersTests()
     {
-        asset = AssetJson.Deserialize<ShapeAssetData>($$"""
+        asset = AssetJson.Deserialize<ShapeAssetData>(FormattableString.Invariant($$"""
             { "shapeType": "BruteSword", "handleType": "BruteSword", "width": 1, "thickness": 0.1,
               "leftSharpeningRatio": {{Ratio}}, "rightSharpeningRatio": {{Ratio}},
               "borderTextureData": { "xMax": 9, "yMax": 19, "borders": [{{Outline()}}], "bottomY": 2, "topY": 17 } }
-            """)!;
+            """))!;
         var root = new GameObject("Sword_root");
         generator = root.AddComponent<MeshGenerator>();
         generator.SetCellsCount(10, 4);

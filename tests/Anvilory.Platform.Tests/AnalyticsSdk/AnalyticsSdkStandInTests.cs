@@ -1,11 +1,10 @@
-using Anvilory.Framework.Tests.Foundation.Native;
 using Anvilory.Platform.AnalyticsSdk;
 
-namespace Anvilory.Framework.Tests.Platform.AnalyticsSdk;
+namespace Anvilory.Platform.Tests.AnalyticsSdk;
 
 public sealed class AnalyticsSdkStandInTests : IDisposable
 {
-    private readonly BridgeTestHost test = new();
+    private readonly PlatformTestHost test = new();
 
     public void Dispose() => test.Dispose();
 
@@ -18,7 +17,7 @@ public sealed class AnalyticsSdkStandInTests : IDisposable
 
         Task<DependencyStatus> check = AnalyticsSdkApp.CheckAndFixDependenciesAsync();
 
-        Assert.True(check.Wait(BridgeTestHost.Wait));
+        Assert.True(check.Wait(Worker.Wait));
         Assert.Equal(status, check.Result);
         Assert.NotEqual(MainThread.ManagedThreadId, AnalyticsSdkApp.DependencyCheckThreadId);
         Assert.NotEqual(0, AnalyticsSdkApp.DependencyCheckThreadId);
@@ -32,7 +31,7 @@ public sealed class AnalyticsSdkStandInTests : IDisposable
         InstallationsSdk.FailNextFetch = true;
 
         Task<string> failed = InstallationsSdk.GetIdAsync();
-        Assert.Throws<AggregateException>(() => failed.Wait(BridgeTestHost.Wait));
+        Assert.Throws<AggregateException>(() => failed.Wait(Worker.Wait));
         Assert.Equal("id-1", InstallationsSdk.GetIdAsync().Result);
     }
 }

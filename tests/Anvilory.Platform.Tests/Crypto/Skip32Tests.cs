@@ -1,6 +1,6 @@
 using Anvilory.Platform.Crypto;
 
-namespace Anvilory.Framework.Tests.Platform.Crypto;
+namespace Anvilory.Platform.Tests.Crypto;
 
 public sealed class Skip32Tests
 {

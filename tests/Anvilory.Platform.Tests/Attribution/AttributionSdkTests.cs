@@ -1,11 +1,10 @@
-using Anvilory.Framework.Tests.Foundation.Native;
 using Anvilory.Platform.Attribution;
 
-namespace Anvilory.Framework.Tests.Platform.Attribution;
+namespace Anvilory.Platform.Tests.Attribution;
 
 public sealed class AttributionSdkTests : IDisposable
 {
-    private readonly BridgeTestHost test = new();
+    private readonly PlatformTestHost test = new();
 
     public void Dispose() => test.Dispose();
 
@@ -18,7 +17,7 @@ public sealed class AttributionSdkTests : IDisposable
 
         AttributionSdk.Start(new AttributionConfig("t", AttributionEnvironment.Sandbox, false, AttributionLogLevel.Verbose, AttributionUrlStrategy.India, true));
         Assert.Equal(string.Empty, AttributionSdk.Adid);
-        Assert.True(AttributionSdk.WaitForReply(BridgeTestHost.Wait));
+        Assert.True(AttributionSdk.WaitForReply(Worker.Wait));
 
         (AttributionInfo? info, int thread) = Assert.Single(answers);
         Assert.Equal("spring", info!.Campaign);
@@ -33,7 +32,7 @@ public sealed class AttributionSdkTests : IDisposable
         AttributionSdk.Adid = "known";
 
         AttributionSdk.Start(new AttributionConfig("t", AttributionEnvironment.Production, true, AttributionLogLevel.Verbose, AttributionUrlStrategy.Default, false));
-        Assert.True(AttributionSdk.WaitForReply(BridgeTestHost.Wait));
+        Assert.True(AttributionSdk.WaitForReply(Worker.Wait));
 
         Assert.Equal("known", AttributionSdk.Adid);
         Assert.Null(AttributionSdk.GetAttribution());

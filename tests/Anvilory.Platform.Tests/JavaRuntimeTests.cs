@@ -1,13 +1,12 @@
-using Anvilory.Framework.Tests.Foundation.Native;
 using Anvilory.Platform.Jni;
 
-namespace Anvilory.Framework.Tests.Platform;
+namespace Anvilory.Platform.Tests;
 
 public sealed class JavaRuntimeTests : IDisposable
 {
     private const string Probe = "com.example.Probe.Probe";
 
-    private readonly BridgeTestHost test = new();
+    private readonly PlatformTestHost test = new();
 
     public JavaRuntimeTests()
     {
@@ -65,7 +64,7 @@ public sealed class JavaRuntimeTests : IDisposable
     public void UnattachedWorkerCannotCallButAnAttachedOneCan()
     {
         var handle = new AndroidJavaClass(Probe);
-        BridgeTestHost.OnWorker(() =>
+        Worker.Run(() =>
         {
             Assert.Equal("java.lang.IllegalStateException", Assert.Throws<JavaException>(() => handle.CallStatic<int>("Count")).JavaClass);
             JavaVm.AttachCurrentThread();
