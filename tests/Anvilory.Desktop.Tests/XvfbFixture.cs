@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Anvilory.Desktop.Tests;
 
@@ -20,7 +21,7 @@ public sealed class XvfbFixture : IDisposable
             "Window tests need an X display: set DISPLAY or install Xvfb (Debian: xvfb xauth libgl1-mesa-dri libglx-mesa0).");
         for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock"))
+            if (!IsFree(n))
             {
                 continue;
             }
@@ -52,13 +53,52 @@ public sealed class XvfbFixture : IDisposable
 
     public void Dispose()
     {
+        // Asked to stop, the server removes its lock and socket; killed outright, it leaves them and the number stays taken.
         if (server is { HasExited: false })
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            using (Process? term = Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                term?.WaitForExit(5000);
+            }
+
+            if (!server.WaitForExit(5000))
+            {
+                server.Kill();
+                server.WaitForExit(5000);
+            }
         }
 
         server?.Dispose();
+    }
+
+    /// <summary>
+    /// A display number nobody holds. A lock left by a server that no longer runs (one killed outright) is cleared
+    /// with its socket, so that such leftovers do not use up the numbers.
+    /// </summary>
+    private static bool IsFree(int n)
+    {
+        string socket = $"/tmp/.X11-unix/X{n}";
+        string lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return !File.Exists(socket);
+        }
+
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid) || Directory.Exists($"/proc/{pid}"))
+            {
+                return false;
+            }
+
+            File.Delete(socket);
+            File.Delete(lockFile);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static string? FindOnPath(string name) =>
