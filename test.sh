@@ -44,15 +44,20 @@ status=${PIPESTATUS[0]}
 culture_status=0
 if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
   echo "Running the tests again under de-DE"
-  LC_ALL=de_DE.UTF-8 LANG=de_DE.UTF-8 ANVILORY_TEST_CULTURE=de-DE DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=0 \
-    dotnet test Anvilory.sln -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$culture_log"
-  culture_status=${PIPESTATUS[0]}
+  # The window tests check pixels, not number formats, and take most of the time: the second run leaves them out.
+  for project in tests/Anvilory.Engine.Tests tests/Anvilory.Platform.Tests tests/Anvilory.Framework.Tests tests/Anvilory.Game.Tests; do
+    LC_ALL=de_DE.UTF-8 LANG=de_DE.UTF-8 ANVILORY_TEST_CULTURE=de-DE DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=0 \
+      dotnet test "$project" -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee -a "$culture_log"
+    [ "${PIPESTATUS[0]}" -eq 0 ] || culture_status=1
+  done
 fi
 set -e
 
-# One closing line over every test assembly, and one for the culture run.
-echo "Tests: $(count "$log")"
+# A line for the culture run, then one closing line over every test assembly of both runs.
 if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
-  echo "Tests under de-DE: $(count "$culture_log")"
+  echo "Under de-DE: $(count "$culture_log")"
 fi
+cat "$log" "$culture_log" > "$log.all"
+echo "Tests: $(count "$log.all")"
+rm -f "$log.all"
 [ "$status" -eq 0 ] && [ "$culture_status" -eq 0 ]
