@@ -1,5 +1,6 @@
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Animations;
+using Anvilory.Game.Shell.Sounds;
 
 namespace Anvilory.Game.Content.Shop;
 
@@ -8,15 +9,17 @@ public sealed class ClientFace : Behaviour
 {
     [SerializeField] private SkeletonAnimation? skeleton;
     [SerializeField] private string skinName = string.Empty;
+    [SerializeField] private bool isMan;
 
     private string expression = string.Empty;
 
     public string Expression => expression;
 
-    public void Configure(SkeletonAnimation head, string skin)
+    public void Configure(SkeletonAnimation head, string skin, bool man)
     {
         skeleton = head;
         skinName = skin;
+        isMan = man;
     }
 
     protected override void Start()
@@ -41,10 +44,19 @@ public sealed class ClientFace : Behaviour
             return;
         }
 
+        bool first = expression.Length == 0;
         expression = reaction;
         if (skeleton != null && skeleton.IsValid && skeleton.AnimationState != null)
         {
             skeleton.AnimationState.SetAnimation(0, name!, true);
+        }
+
+        // The customer's voice answers a change of mood, not the first look.
+        string? voice = SoundsKeys.GetEmotional(isMan, type);
+        SoundsManager? sounds = SoundsManager.InstanceIfExist;
+        if (!first && voice != null && sounds != null)
+        {
+            sounds.Play(voice);
         }
     }
 }

@@ -70,7 +70,7 @@ public static class ClientTemplate
         AddHeadpiece(head, look);
 
         model.AddComponent<ClientRig>().Configure(body, armL, armR, legL, legR, head);
-        model.AddComponent<ClientFace>().Configure(skeleton, EmotionalHeads.SkinNames[look.Skin]);
+        model.AddComponent<ClientFace>().Configure(skeleton, EmotionalHeads.SkinNames[look.Skin], type.IsMan());
 
         BubbleSword bubble = BuildBubble(root.Transform);
         client.Configure(animator, hand, bubble, model.Transform);

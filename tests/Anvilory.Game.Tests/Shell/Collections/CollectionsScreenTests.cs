@@ -103,6 +103,20 @@ public sealed class CollectionsScreenTests : IDisposable
         Assert.Equal(bought ? Data.GetCollectionData(1).GetSwordsCount(CollectionSwordQuality.Simple) : 0, screen.SwordButtons.Count);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void TheMenuBadgesTheCollectionsButtonOnceALockedCollectionIsAffordable(int moneyOverPrice, bool shown)
+    {
+        Hub.CurrencyService.EarnMoney(Data.GetCollectionData(1).UnlockMoneyPrice + moneyOverPrice);
+        Open();
+        manager.SetGameState(GameStateType.Menu);
+        run.Host.Step();
+
+        CollectionButtonVfx vfx = Assert.Single(manager.GuiRoot!.GetComponentsInChildren<CollectionButtonVfx>());
+        Assert.Equal(shown, vfx.VfxRoot!.ActiveSelf);
+    }
+
     [Fact]
     public void PlayingASwordSendsTheCustomerOutAndTheNewOneInBeforeTheMenu()
     {

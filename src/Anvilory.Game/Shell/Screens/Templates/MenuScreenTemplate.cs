@@ -35,6 +35,11 @@ public static class MenuScreenTemplate
     public const float LevelPillDrop = 150f;
     public static readonly Vector2 MoneyCounterPosition = new(-(UiLook.SafeMargin + 180f), TopBarY);
     public static readonly Vector2 SettingsPosition = new(UiLook.SafeMargin + 70f, TopBarY);
+    public const float CollectionsBadgeSize = 64f;
+
+    /// <summary>The affordable-collection badge from the collections button's centre.</summary>
+    public static readonly Vector2 CollectionsBadgeOffset = new(72f, 72f);
+
     public static readonly Vector2 CollectionsPosition = new(UiLook.SafeMargin + BottomButtonSize / 2f, BottomRowY);
     public static readonly Vector2 DamagePosition = new(-(UiLook.SafeMargin + BottomButtonSize / 2f), BottomRowY);
     public static readonly Vector2 UpgradePosition = new(0f, BottomRowY);
@@ -71,12 +76,22 @@ public static class MenuScreenTemplate
         hint.GameObject.AddComponent<PulseScale>().Configure(1.1f, 0.6f);
 
         Button collections = ScreenBuilder.RoundButton(content, "CollectionsButton", BottomLeft, CollectionsPosition, BottomButtonSize, UiLook.Secondary, ScreenBuilder.IconGrid, Color.White, out _);
+        AddCollectionsBadge(collections);
         AddUpgrade(content);
         AddDamageBadge(content);
 
         FadeOverlay overlay = ScreenBuilder.FadeOverlay(root);
         screen.Configure(trigger, collections, overlay);
         return screen.GameObject;
+    }
+
+    // A pulsing red "!" on the collections button's shoulder while some locked collection is affordable.
+    private static void AddCollectionsBadge(Button collections)
+    {
+        Image badge = ScreenBuilder.Icon(collections.Transform, "Vfx", ScreenBuilder.IconCircle, CollectionsBadgeSize, UiLook.Danger, CollectionsBadgeOffset);
+        ScreenBuilder.Label(badge.Transform, "Mark", "!", UiLook.BodySize + 8, new Vector2(0.5f), new Vector2(0f, 2f), new Vector2(CollectionsBadgeSize), Color.White);
+        badge.GameObject.AddComponent<PulseScale>().Configure(1.15f, 0.45f);
+        collections.GameObject.AddComponent<Collections.CollectionButtonVfx>().Configure(badge.GameObject);
     }
 
     private static void AddUpgrade(Transform parent)
