@@ -142,4 +142,22 @@ public sealed class ResultAndRewardTests : IDisposable
         Assert.Equal(GameStateType.ClientGetSword, manager.GameState);
         Assert.Equal(1, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
     }
+
+    [Fact]
+    public void APaidChestWithoutItsPlacementIsRefusedBeforeAnythingIsGiven()
+    {
+        GameManager manager = ToResult();
+        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
+        run.Host.Step();
+        RewardScreen reward = Shown<RewardScreen>();
+        int money = ServicesHub.Instance.CurrencyService.GetMoney();
+        reward.Initialize(LootboxType.Simple, AfterResultLootboxFactory.CreateLootbox(LootboxType.Simple), null!, new SetGameStateCloseBehaviour(GameStateType.ClientGetSword));
+
+        Assert.Throws<InvalidOperationException>(reward.OpenChest);
+
+        Assert.Equal(money, ServicesHub.Instance.CurrencyService.GetMoney());
+        Assert.Equal(0, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
+        Assert.Null(reward.Card);
+        Assert.Equal(GameStateType.LootboxSimple, manager.GameState);
+    }
 }

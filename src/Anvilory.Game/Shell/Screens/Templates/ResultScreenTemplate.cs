@@ -1,4 +1,6 @@
 using Anvilory.Framework.UiKit.Look;
+using Anvilory.Game.Core.Animations;
+using Anvilory.Game.Shell.Screens.Finishing;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Screens.Result;
 
@@ -15,7 +17,7 @@ public static class ResultScreenTemplate
     public static readonly Vector2 PanelSize = new(880f, 940f);
     public static readonly Vector2 PanelPosition = new(0f, 40f);
     public static readonly Vector2 CounterSize = new(380f, 120f);
-    public static readonly Vector2 CounterPosition = new(0f, -(UiLook.SafeMargin + 140f));
+    public static readonly Vector2 CounterPosition = new(-(UiLook.SafeMargin + 190f), -(UiLook.SafeMargin + 140f));
     public static readonly Vector2 NextSize = new(560f, 180f);
     public static readonly Vector2 NextPosition = new(0f, -200f);
     public static readonly Vector2 RetrySize = new(320f, 110f);
@@ -26,8 +28,11 @@ public static class ResultScreenTemplate
 
     public static readonly float[] StarSizes = [210f, 260f, 210f];
 
+    /// <summary>The customer's bubble from the panel's top-left corner.</summary>
+    public static readonly Vector2 HeadPosition = new(40f, 60f);
+
     private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static GameObject Build()
     {
@@ -60,14 +65,19 @@ public static class ResultScreenTemplate
         ScreenBuilder.Icon(retryFace.Transform, "Icon", ScreenBuilder.IconRetry, 56f, Color.White, new Vector2(-90f, 6f));
         ScreenBuilder.Label(retryFace.Transform, "Title", RetryTitle, UiLook.SmallSize + 4, Centre, new Vector2(30f, 6f), new Vector2(200f, 70f), Color.White);
 
+        // The customer looks on from the panel's top-left corner with the expression the blade earned.
+        GameObject bubble = HeadBubbleBuilder.AddBubble(p, new Vector2(0f, 1f), HeadPosition, out EmotionalHeads heads);
+        RectTransform toast = HeadBubbleBuilder.AddToastRoot(bubble.Transform, "ToastRoot", new Vector2(HeadBubbleBuilder.BubbleSize * 0.95f, HeadBubbleBuilder.BubbleSize * 0.1f));
+        bubble.AddComponent<ShapeProgressHeadsController>().Configure(heads, toast);
+
         screen.Configure(next, retry, counter, progress);
         return screen.GameObject;
     }
 
-    // The pill at the top the stars fly into: a gold star and "stars/target".
+    // The pill at the top right the stars fly into: a gold star and "stars/target".
     private static CollectedStarsCounter BuildCounter(Transform parent)
     {
-        Image pill = ScreenBuilder.Panel(parent, "CollectedStars", Top, CounterPosition, CounterSize, Color.White);
+        Image pill = ScreenBuilder.Panel(parent, "CollectedStars", TopRight, CounterPosition, CounterSize, Color.White);
         Image star = ScreenBuilder.Icon(pill.Transform, "Star", ScreenBuilder.StarSprite, 96f, UiLook.Money, new Vector2(-120f, 4f));
         Text label = ScreenBuilder.Label(pill.Transform, "Stars", "0/0", UiLook.HeadlineSize, Centre, new Vector2(50f, 4f), new Vector2(240f, 90f), UiLook.Navy);
         CollectedStarsCounter counter = pill.GameObject.AddComponent<CollectedStarsCounter>();
