@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Anvilory.Game;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core;
 
@@ -6,8 +7,9 @@ namespace Anvilory.StartupProbe;
 
 /// <summary>
 /// Measures the start of the game without a window: process start to the first frame of the menu, the way the
-/// desktop program starts (load-time hooks, the Game scene, frames at 60 per second). Prints one line per stage in
-/// milliseconds since the process started; run it several times, the first run after a build also pays for disk caches.
+/// desktop program starts (the game's layers with their load-time hooks, the Game scene, frames at 60 per second).
+/// Prints the milliseconds since the process started at each stage; run it several times, the first run after a
+/// build also pays for disk caches.
 /// </summary>
 internal static class Program
 {
@@ -24,6 +26,8 @@ internal static class Program
         using var host = HeadlessHost.Start(new HeadlessOptions
         {
             RunLoadTimeHooks = true,
+            Layers = GameInstall.Layers,
+            Identity = GameInstall.Identity,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             FrameTime = FrameSeconds,
         });
