@@ -103,8 +103,6 @@ public sealed partial class GameManager
         GameObject.AddComponent<InterstitialBeforeGameStatePresenter>();
         GameObject.AddComponent<InterstitialOnCloseSettingsPresenter>();
 
-        // The UA cheats "Открыть все" and "Выиграть уровень" act through this applier.
-        GameObject.AddComponent<UaStateSet>();
         SetGameState(GameStateType.Menu);
         if (loader != null)
         {
