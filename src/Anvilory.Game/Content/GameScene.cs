@@ -23,9 +23,15 @@ public static class GameScene
 
     private const float GameCameraFieldOfView = 40f;
     private const float GuiCameraDepth = 1f;
-    private const float SunIntensity = 0.85f;
+    private const float SunIntensity = 0.7f;
 
     private static readonly Vector3 SunDirection = new(0.55f, -0.45f, 0.7f);
+
+    // A fixed fill from the camera's side, above the blade, in world units: the sun follows the grinder, and once the
+    // wheel is flipped behind the blade it lights the back, so without the fill the face the player sees goes dark.
+    private static readonly Vector3 FillPosition = new(-1.5f, 4f, -5f);
+    private const float FillRange = 20f;
+    private const float FillIntensity = 0.5f;
     private const int LateGuiSortingOrder = 10;
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
@@ -86,6 +92,14 @@ public static class GameScene
         light.Type = LightType.Directional;
         light.Intensity = SunIntensity;
         sun.AddComponent<LightParenting>();
+
+        var fill = new GameObject("Fill");
+        fill.Transform.SetParent(parent, false);
+        fill.Transform.Position = FillPosition;
+        Light fillLight = fill.AddComponent<Light>();
+        fillLight.Type = LightType.Point;
+        fillLight.Range = FillRange;
+        fillLight.Intensity = FillIntensity;
     }
 
     private static Camera CreateGuiCamera(Transform parent)
