@@ -23,15 +23,16 @@ public static class GameScene
 
     private const float GameCameraFieldOfView = 40f;
     private const float GuiCameraDepth = 1f;
-    private const float SunIntensity = 0.7f;
+    private const float SunIntensity = 0.85f;
 
     private static readonly Vector3 SunDirection = new(0.55f, -0.45f, 0.7f);
 
-    // A fixed fill from the camera's side, above the blade, in world units: the sun follows the grinder, and once the
-    // wheel is flipped behind the blade it lights the back, so without the fill the face the player sees goes dark.
-    private static readonly Vector3 FillPosition = new(-1.5f, 4f, -5f);
-    private const float FillRange = 20f;
-    private const float FillIntensity = 0.5f;
+    // The fill's rig sits at a sword's middle; the light stands 1.2 to the grinder's side and 2 in front of the blade.
+    private static readonly Vector3 GrinderLightRigPosition = new(0f, 1.75f, 0f);
+    private static readonly Vector3 GrinderLightOffset = new(2f, -1.2f, 0f);
+    private static readonly Color GrinderLightColor = new(1f, 0.78f, 0.55f);
+    private const float GrinderLightIntensity = 0.6f;
+    private const float GrinderLightRange = 5f;
     private const int LateGuiSortingOrder = 10;
 
     private static readonly Color LoaderColor = new(29f / 255f, 42f / 255f, 74f / 255f);
@@ -52,7 +53,7 @@ public static class GameScene
         gameRoot.Transform.SetParent(managerObject.Transform, false);
 
         Camera gameCamera = CreateGameCamera(managerObject.Transform);
-        CreateSun(managerObject.Transform);
+        CreateLights(managerObject.Transform);
         Camera guiCamera = CreateGuiCamera(managerObject.Transform);
 
         EventSystem.EnsureExists();
@@ -82,8 +83,9 @@ public static class GameScene
         return camera;
     }
 
-    // The key light, from the upper left in front; it turns with the grinder so the wheel keeps its lit side.
-    private static void CreateSun(Transform parent)
+    // The key light, from the upper left in front, and a warm fill that swings with the grinder: its rig turns with
+    // the grinder's rotation, which carries the point light from the blade's right front to its left front on a flip.
+    private static void CreateLights(Transform parent)
     {
         var sun = new GameObject("Sun");
         sun.Transform.SetParent(parent, false);
@@ -91,15 +93,22 @@ public static class GameScene
         Light light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Intensity = SunIntensity;
-        sun.AddComponent<LightParenting>();
 
-        var fill = new GameObject("Fill");
-        fill.Transform.SetParent(parent, false);
-        fill.Transform.Position = FillPosition;
-        Light fillLight = fill.AddComponent<Light>();
-        fillLight.Type = LightType.Point;
-        fillLight.Range = FillRange;
-        fillLight.Intensity = FillIntensity;
+        var rig = new GameObject("Grinder_light_rig");
+        rig.Transform.SetParent(parent, false);
+        rig.Transform.Position = GrinderLightRigPosition;
+
+        // Turned by the grinder's rotation (its local y points at the blade), this start puts the light in front.
+        rig.Transform.Rotation = Quat.Euler(-90f, 0f, 0f);
+        var fill = new GameObject("Grinder_light");
+        fill.Transform.SetParent(rig.Transform, false);
+        fill.Transform.LocalPosition = GrinderLightOffset;
+        Light point = fill.AddComponent<Light>();
+        point.Type = LightType.Point;
+        point.Color = GrinderLightColor;
+        point.Intensity = GrinderLightIntensity;
+        point.Range = GrinderLightRange;
+        rig.AddComponent<LightParenting>();
     }
 
     private static Camera CreateGuiCamera(Transform parent)

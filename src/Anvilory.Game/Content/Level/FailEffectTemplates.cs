@@ -40,7 +40,7 @@ public static class FailEffectTemplates
         sparks.Main.GravityModifier = 1.2f;
 
         BreakShards shards = root.AddComponent<BreakShards>();
-        shards.Materials = [Lit(ChipLight, Color.Black), Lit(ChipDark, Color.Black), Lit(SparkCool, SparkCool * 0.6f)];
+        shards.Materials = [GrinderTemplates.Lit(ChipLight, Color.Black), GrinderTemplates.Lit(ChipDark, Color.Black), GrinderTemplates.Lit(SparkCool, SparkCool * 0.6f)];
 
         Color glow = DeepestColor(vfxName);
         ParticleSystem puff = Burst(root.Transform, "Glow", 6, new MinMaxValue(0.2f, 0.6f), new MinMaxValue(0.8f, 1.2f), new MinMaxValue(0.8f, 1.4f));
@@ -69,15 +69,6 @@ public static class FailEffectTemplates
         system.ColorOverLifetime.Color = FadeOut();
         go.AddComponent<ParticleSystemRenderer>();
         return system;
-    }
-
-    private static Material Lit(Color color, Color emission)
-    {
-        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Break shard", Color = color };
-        material.SetColor("_RimColor", new Color(1f, 1f, 1f, 0.5f));
-        material.SetFloat("_RimPower", 2f);
-        material.SetColor("_EmissionColor", emission with { A = 1f });
-        return material;
     }
 
     private static Gradient FadeOut()

@@ -7,8 +7,8 @@ using Anvilory.Game.Content.Polish;
 namespace Anvilory.Game.Content.Level;
 
 /// <summary>
-/// The three grinder templates: a spinning abrasive wheel seen face-on, with a bright working rim, spokes that show
-/// the spin, a hub and a mount with its motor. The wheel's working profile is the arc of its own rim, so what the
+/// The three grinder templates: a spinning abrasive wheel seen face-on, with a bright working rim, spokes on both faces
+/// that show the spin, a hub and a mount with its motor. The wheel's working profile is the arc of its own rim, so what the
 /// player sees touching the blade is what grinds: a big flat-ish wheel (square), a medium one (circle) and a small
 /// sharp one (triangle).
 /// </summary>
@@ -97,25 +97,29 @@ public static class GrinderTemplates
         Disc(wheel.Transform, "Rim", radius, WheelThickness, 0f, Lit(Color.Lerp(faceColor, RimGlow, 0.65f), RimGlow * 0.35f));
         Disc(wheel.Transform, "Face", radius * FaceShare, WheelThickness * 1.08f, 0f, Lit(faceColor, faceColor * 0.1f));
         Material spokeMaterial = Lit(Spoke, Color.Black);
-        for (int i = 0; i < 3; i++)
+        // Spokes on both faces: after a flip the camera sees the wheel's other side.
+        foreach (float face in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var spoke = Part(wheel.Transform, "Spoke", PrimitiveType.Cube, spokeMaterial);
-            float angle = i * 120f;
-            Quaternion turn = Quat.Euler(0f, 0f, angle);
-            spoke.Transform.LocalRotation = turn;
-            spoke.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, radius * SpokeShare * 0.5f, -WheelThickness * 0.56f), turn);
-            spoke.Transform.LocalScale = new Vector3(radius * 0.16f, radius * SpokeShare, 0.02f);
+            for (int i = 0; i < 3; i++)
+            {
+                var spoke = Part(wheel.Transform, "Spoke", PrimitiveType.Cube, spokeMaterial);
+                Quaternion turn = Quat.Euler(0f, 0f, i * 120f);
+                spoke.Transform.LocalRotation = turn;
+                spoke.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, radius * SpokeShare * 0.5f, face * WheelThickness * 0.56f), turn);
+                spoke.Transform.LocalScale = new Vector3(radius * 0.16f, radius * SpokeShare, 0.02f);
+            }
         }
 
         Disc(wheel.Transform, "Hub", radius * HubShare, WheelThickness * 1.3f, 0f, Lit(Hub, Hub * 0.15f));
 
-        // The mount holds the wheel from behind and away from the blade; it does not turn.
+        // The mount holds the wheel in its own plane, away from the blade, so it looks the same from either side; it
+        // does not turn.
         Material mountMaterial = Lit(Mount, Color.Black);
         var arm = Part(meshRoot.Transform, "Arm", PrimitiveType.Cube, mountMaterial);
-        arm.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength * 0.5f, WheelDepth + WheelThickness * 0.5f + 0.05f);
+        arm.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength * 0.5f, WheelDepth);
         arm.Transform.LocalScale = new Vector3(0.14f, ArmLength, 0.08f);
         var motor = Part(meshRoot.Transform, "Motor", PrimitiveType.Cube, Lit(Motor, Motor * 0.12f));
-        motor.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength - MotorSize.Y * 0.35f, WheelDepth + WheelThickness * 0.5f + MotorSize.Z * 0.5f);
+        motor.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength - MotorSize.Y * 0.35f, WheelDepth);
         motor.Transform.LocalScale = MotorSize;
 
         GrinderMotion motion = root.AddComponent<GrinderMotion>();
@@ -170,9 +174,10 @@ public static class GrinderTemplates
         return part;
     }
 
-    private static Material Lit(Color color, Color emission)
+    /// <summary>A lit material of the game's toy look: the colour, a soft white rim and an emission.</summary>
+    internal static Material Lit(Color color, Color emission)
     {
-        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Grinder part", Color = color };
+        var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Lit part", Color = color };
         material.SetColor("_RimColor", new Color(1f, 1f, 1f, 0.35f));
         material.SetFloat("_RimPower", 2.5f);
         material.SetColor("_EmissionColor", emission with { A = 1f });

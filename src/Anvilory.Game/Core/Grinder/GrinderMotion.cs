@@ -142,8 +142,13 @@ public sealed partial class GrinderMotion : Behaviour
         MeshDeformerBehaviour deformer = level.MeshDeformer!;
         GrinderData data = grinderData!;
 
-        Vector2 delta = GetDragDelta(pointer);
-        delta *= GetDragSign(cameraService!.GetCameraOrientation(), Side, IsControlInversed());
+        Vector2 delta = GetDragDelta(pointer, out float depth);
+
+        // The Left side's reversal undoes the mirroring of a point projected behind the camera, as when the camera
+        // looks at the grinder's other face after a flip; a camera that stays in front of the blade needs none, or
+        // the drag would run against the finger on that side.
+        MeshSide signSide = Side == MeshSide.Left && depth > 0f ? MeshSide.Right : Side;
+        delta *= GetDragSign(cameraService!.GetCameraOrientation(), signSide, IsControlInversed());
 
         Vector3 targetUp = Side == MeshSide.Left ? Vector3.UnitX : -Vector3.UnitX;
         Vector3 up = Mathf.SmoothDamp(Transform.Up, targetUp, ref upDirectionVelocity, data.GrinderRotationSmoothTime, float.PositiveInfinity, Time.DeltaTime);
@@ -189,16 +194,17 @@ public sealed partial class GrinderMotion : Behaviour
         }
     }
 
-    // The pointer's move since the drag began, in world units at the grinder's depth.
-    private Vector2 GetDragDelta(Vector3 pointer)
+    // The pointer's move since the drag began, in world units at the grinder's depth (world z from the camera).
+    private Vector2 GetDragDelta(Vector3 pointer, out float depth)
     {
         Camera? camera = mainCamera != null ? mainCamera : Camera.Main;
         if (camera == null)
         {
+            depth = 0f;
             return Vector2.Zero;
         }
 
-        float depth = Transform.Position.Z - camera.Transform.Position.Z;
+        depth = Transform.Position.Z - camera.Transform.Position.Z;
         Vector3 start = camera.ScreenToWorldPoint(startTouchPosition with { Z = depth });
         Vector3 current = camera.ScreenToWorldPoint(pointer with { Z = depth });
         return new Vector2(current.X - start.X, current.Y - start.Y);

@@ -31,8 +31,9 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
         run.Host.RunSeconds(1.1f);
         Assert.Equal(MeshSide.Left, run.Grinder.Side);
 
-        // On the Left side the drag is mirrored: moving the pointer left pushes the wheel right, into the blade.
-        SweepEdge(inward: -0.6f);
+        // The camera stays in front of the blade, so on the Left side too the wheel follows the finger: moving the
+        // pointer right pushes it into the blade.
+        SweepEdge(inward: 0.6f);
         output.WriteLine($"progress {run.Strength.Progress} stars {run.Level.GetStarsCount()}");
 
         Assert.True(run.Strength.Progress > oneSide + 0.3f);
@@ -118,6 +119,29 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
         run.DragTo(farUpRight, farDown, 120);
         AssertNear(blade.YMin - e, run.Grinder.Transform.Position.Y);
         run.Release(farDown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheLeftSideTheWheelFollowsTheFingerFromEitherFace(bool cameraBehind)
+    {
+        run.Grinder.Flip();
+        run.Host.RunSeconds(1.1f);
+        if (cameraBehind)
+        {
+            // As a camera that follows the grinder round to the blade's other face.
+            run.Camera.Transform.SetPositionAndRotation(new Vector3(0f, run.Mesh.MeshBoundingRect.Center.Y, LevelRun.CameraDistance), Quat.Euler(0f, 180f, 0f));
+        }
+
+        float before = run.Grinder.Transform.Position.Y;
+        Vector2 start = run.ToScreen(run.Grinder.Transform.Position);
+        run.Press(start);
+        Vector2 up = start + run.ScreenDelta(new Vector2(0f, 0.5f));
+        run.DragTo(start, up, 10);
+
+        Assert.InRange(run.Grinder.Transform.Position.Y, before + 0.45f, before + 0.55f);
+        run.Release(up);
     }
 
     [Theory]

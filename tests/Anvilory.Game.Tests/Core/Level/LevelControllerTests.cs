@@ -124,6 +124,18 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(GameStateType.Cut, run.Manager.GameState);
     }
 
+    [Fact]
+    public void TheGrinderLightFollowsTheGrinderToEitherSideOfTheBladeAndStaysInFront()
+    {
+        Transform light = run.Manager.Transform.Find("Grinder_light_rig/Grinder_light")!;
+        run.Host.Step();
+        Assert.True(light.Position.X > 1f && light.Position.Z < -1f, $"right side: {light.Position}");
+
+        run.Grinder.Flip();
+        run.Host.RunSeconds(1.1f);
+        Assert.True(light.Position.X < -1f && light.Position.Z < -1f, $"left side: {light.Position}");
+    }
+
     private static CameraBackgroundInfo Background(string name) =>
         Resources.Load<CameraBackgroundInfo>(Paths.Lootbox.CameraBackgroundInfoPrefix + name)!;
 }
