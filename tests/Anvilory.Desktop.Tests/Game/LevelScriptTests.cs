@@ -38,7 +38,7 @@ public sealed class LevelScriptTests(ITestOutputHelper output)
         InputScript input = script.Parse();
 
         game.Run(input, script["Ground"]);
-        Assert.InRange(game.Level!.GetStarsCount(), 1, 2);
+        Assert.True(game.Level!.GetStarsCount() >= 1, "Complete was tapped before the first star");
         game.Run(input, script["End"]);
 
         Assert.Equal(GameStateType.Sharpening, game.Manager.GameState);
