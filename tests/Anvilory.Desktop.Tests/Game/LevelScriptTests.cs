@@ -8,8 +8,8 @@ namespace Anvilory.Desktop.Tests.Game;
 /// <summary>The window tests' level scripts played headless, frame for frame, with the game's state read at their marks.</summary>
 public sealed class LevelScriptTests(ITestOutputHelper output)
 {
-    // A player pushing hard through the middle sees the blade give way within a few seconds.
-    private const int BreakWithinSeconds = 5;
+    // The border and the inside resist a push for a while on purpose; the break script holds its push this long.
+    private const int BreakWithinSeconds = 25;
 
     [Fact]
     public void SlowSweepsAlongBothEdgesWithAFlipGrindTheFirstBlankToThreeStars()

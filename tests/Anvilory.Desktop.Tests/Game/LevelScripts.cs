@@ -21,10 +21,11 @@ internal static class LevelScripts
     private const int FlipFrames = 70;
     private const int SettleFrames = 40;
 
-    // The broken piece falls for 2 s before the level fails.
+    // The push is held until the blade gives way (the border and the inside are tough), then the broken piece falls
+    // for 2 s before the level fails.
     private const int BreakFrames = 150;
     private const int BreakPushFrames = 10;
-    private const int BreakHoldFrames = 300;
+    private const int BreakHoldFrames = 1500;
 
     /// <summary>From the menu: sweeps the right edge down and up, flips, and the same along the left edge.</summary>
     public static LevelScript GrindToThreeStars(LevelGeometry g)
@@ -46,7 +47,7 @@ internal static class LevelScripts
         return script.Mark("Ground").Tap(LevelWindow.Complete).Wait(SettleFrames).Mark("End");
     }
 
-    /// <summary>From the menu: one fast push through the blade's middle, the fall, the fail screen, Retry.</summary>
+    /// <summary>From the menu: a push held through the blade's middle, the fall, the fail screen, Retry.</summary>
     public static LevelScript BreakAndRetry(LevelGeometry g)
     {
         LevelScript script = StartLevel();
