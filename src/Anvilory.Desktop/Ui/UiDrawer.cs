@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Anvilory.Engine.UI;
 using Raylib_cs;
 using EngineFont = Anvilory.Engine.UI.Font;
@@ -22,6 +24,10 @@ internal sealed class UiDrawer : IDisposable
 
     // The triangle primitive of rlgl (RL_TRIANGLES).
     private const int RlTriangles = 0x0004;
+
+    // The string overloads of raylib's text calls encode through a fresh native buffer each call; the UI encodes
+    // into a stack buffer instead so that drawing and measuring allocate nothing.
+    private const int StackTextBytes = 512;
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -137,14 +143,18 @@ internal sealed class UiDrawer : IDisposable
         Raylib.DrawTexturePro(tex, source, dest, origin, -item.Rotation, tint);
     }
 
-    private void DrawText(in UiDrawItem item, int screenHeight)
+    private unsafe void DrawText(in UiDrawItem item, int screenHeight)
     {
         RFont font = FontFor(item.Font);
 
         // The glyph box is centred in the line box.
         float inset = (item.Local.Height - item.FontSize) / 2f;
         var origin = new Vector2(-item.Local.X, item.Local.YMax - inset);
-        Raylib.DrawTextPro(font, item.Text!, new Vector2(item.Origin.X, screenHeight - item.Origin.Y), origin, -item.Rotation, item.FontSize, 0f, ToRaylib(item.Color));
+        using var utf8 = new Utf8Text(item.Text, stackalloc byte[StackTextBytes]);
+        fixed (byte* p = utf8.Bytes)
+        {
+            Raylib.DrawTextPro(font, (sbyte*)p, new Vector2(item.Origin.X, screenHeight - item.Origin.Y), origin, -item.Rotation, item.FontSize, 0f, ToRaylib(item.Color));
+        }
     }
 
     private void DrawTriangles(UiCanvasBatch batch, in UiDrawItem item, int screenHeight)
@@ -275,7 +285,46 @@ internal sealed class UiDrawer : IDisposable
 
         public Measurer(UiDrawer owner) => this.owner = owner;
 
-        public float MeasureWidth(EngineFont? font, ReadOnlySpan<char> text, float fontSize) =>
-            text.Length == 0 ? 0f : Raylib.MeasureTextEx(owner.FontFor(font), text.ToString(), fontSize, 0f).X;
+        public unsafe float MeasureWidth(EngineFont? font, ReadOnlySpan<char> text, float fontSize)
+        {
+            if (text.Length == 0)
+            {
+                return 0f;
+            }
+
+            using var utf8 = new Utf8Text(text, stackalloc byte[StackTextBytes]);
+            float width;
+            fixed (byte* p = utf8.Bytes)
+            {
+                width = Raylib.MeasureTextEx(owner.FontFor(font), (sbyte*)p, fontSize, 0f).X;
+            }
+
+            return width;
+        }
+    }
+
+    /// <summary>A text as null-terminated UTF-8, in the caller's stack buffer or, when longer, a pooled array.</summary>
+    private ref struct Utf8Text
+    {
+        private readonly byte[]? rented;
+
+        public Utf8Text(ReadOnlySpan<char> text, Span<byte> stack)
+        {
+            int most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+            Span<byte> buffer = most <= stack.Length ? stack : (rented = ArrayPool<byte>.Shared.Rent(most));
+            int n = Encoding.UTF8.GetBytes(text, buffer);
+            buffer[n] = 0;
+            Bytes = buffer[..(n + 1)];
+        }
+
+        public Span<byte> Bytes { get; }
+
+        public readonly void Dispose()
+        {
+            if (rented != null)
+            {
+                ArrayPool<byte>.Shared.Return(rented);
+            }
+        }
     }
 }

@@ -78,7 +78,15 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints
     {
         get => constraints;
-        set => constraints = Sim.Constraints = value;
+        set
+        {
+            if (constraints != value)
+            {
+                Sim.Wake();
+            }
+
+            constraints = Sim.Constraints = value;
+        }
     }
 
     /// <summary>False takes the body's colliders out of contacts, triggers and queries.</summary>

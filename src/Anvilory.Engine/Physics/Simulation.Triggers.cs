@@ -14,12 +14,17 @@ internal sealed partial class Simulation
     {
         (previousTriggers, triggers) = (triggers, previousTriggers);
         triggers.Clear();
+        bool anyTrigger = false;
         foreach (SimCollider c in Colliders)
         {
             c.Bounds = c.StartShape.Bounds().Union(c.Shape.Bounds());
+            anyTrigger |= c.IsTrigger;
         }
 
-        SweepAndPrune(triggerVisitor ??= AddTriggerPair);
+        if (anyTrigger)
+        {
+            SweepAndPrune(triggerVisitor ??= AddTriggerPair);
+        }
     }
 
     private void AddTriggerPair(SimCollider a, SimCollider b)

@@ -40,7 +40,7 @@ public sealed class Font : EngineObject
         }
 
         string folder = Path.Combine(Resources.ContentRoot, "Fonts");
-        string? file = new[] { ".ttf", ".otf", string.Empty }.Select(ext => Path.Combine(folder, name + ext)).FirstOrDefault(File.Exists);
+        string? file = FindFile(folder, name);
         if (file == null)
         {
             Log.Warning($"FONT: [{name}] not found in {folder}, using the built-in font");
@@ -50,6 +50,10 @@ public sealed class Font : EngineObject
         byName[name] = font;
         return font;
     }
+
+    // Apart from Load so that a cached load allocates nothing (a lambda capturing its parameters would, on every call).
+    private static string? FindFile(string folder, string name) =>
+        new[] { ".ttf", ".otf", string.Empty }.Select(ext => Path.Combine(folder, name + ext)).FirstOrDefault(File.Exists);
 
     /// <summary>A font over a TTF file anywhere; null when the file does not exist.</summary>
     public static Font? FromFile(string path) => File.Exists(path) ? new Font(Path.GetFileNameWithoutExtension(path), Path.GetFullPath(path)) : null;

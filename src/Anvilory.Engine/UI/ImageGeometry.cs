@@ -8,13 +8,13 @@ internal static class ImageGeometry
         // Borders shrink together when the rect is smaller than both of them.
         float sx = Math.Min(1f, border.X + border.Z > 0 ? rect.Width / (border.X + border.Z) : 1f);
         float sy = Math.Min(1f, border.Y + border.W > 0 ? rect.Height / (border.Y + border.W) : 1f);
-        float[] xs = { rect.XMin, rect.XMin + border.X * sx, rect.XMax - border.Z * sx, rect.XMax };
-        float[] ys = { rect.YMin, rect.YMin + border.Y * sy, rect.YMax - border.W * sy, rect.YMax };
+        Span<float> xs = [rect.XMin, rect.XMin + border.X * sx, rect.XMax - border.Z * sx, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + border.Y * sy, rect.YMax - border.W * sy, rect.YMax];
 
         Rect sr = sprite.Rect;
         float tw = texture.Width, th = texture.Height;
-        float[] us = { sr.XMin / tw, (sr.XMin + sprite.Border.X) / tw, (sr.XMax - sprite.Border.Z) / tw, sr.XMax / tw };
-        float[] vs = { sr.YMin / th, (sr.YMin + sprite.Border.Y) / th, (sr.YMax - sprite.Border.W) / th, sr.YMax / th };
+        Span<float> us = [sr.XMin / tw, (sr.XMin + sprite.Border.X) / tw, (sr.XMax - sprite.Border.Z) / tw, sr.XMax / tw];
+        Span<float> vs = [sr.YMin / th, (sr.YMin + sprite.Border.Y) / th, (sr.YMax - sprite.Border.W) / th, sr.YMax / th];
         for (int j = 0; j < 3; j++)
         {
             for (int i = 0; i < 3; i++)
@@ -81,7 +81,10 @@ internal static class ImageGeometry
         };
 
         float total = sweep * Math.Clamp(amount, 0f, 1f) * (clockwise ? -1f : 1f);
-        var angles = new List<float> { startDeg };
+        // At most the start, four corners and the end.
+        Span<float> angles = stackalloc float[6];
+        int angleCount = 0;
+        angles[angleCount++] = startDeg;
         Span<Vector2> corners = stackalloc Vector2[] { rect.Min, new(rect.XMax, rect.YMin), rect.Max, new(rect.XMin, rect.YMax) };
         foreach (Vector2 corner in corners)
         {
@@ -95,28 +98,27 @@ internal static class ImageGeometry
             float rel = total >= 0f ? Wrap(a - startDeg) : -Wrap(startDeg - a);
             if (Math.Abs(rel) > 1e-3f && Math.Abs(rel) < Math.Abs(total) - 1e-3f)
             {
-                angles.Add(startDeg + rel);
+                angles[angleCount++] = startDeg + rel;
             }
         }
 
-        angles.Add(startDeg + total);
+        angles[angleCount++] = startDeg + total;
+        angles = angles[..angleCount];
         angles.Sort();
         if (total < 0f)
         {
             angles.Reverse();
         }
 
-        var vertices = new List<UiVertex>();
-        for (int i = 0; i + 1 < angles.Count; i++)
+        Span<UiVertex> vertices = stackalloc UiVertex[3 * (angleCount - 1)];
+        for (int i = 0; i + 1 < angleCount; i++)
         {
-            Vector2 p0 = ToEdge(rect, centre, angles[i]);
-            Vector2 p1 = ToEdge(rect, centre, angles[i + 1]);
-            vertices.Add(Vertex(rect, uv, centre, color));
-            vertices.Add(Vertex(rect, uv, p0, color));
-            vertices.Add(Vertex(rect, uv, p1, color));
+            vertices[3 * i] = Vertex(rect, uv, centre, color);
+            vertices[3 * i + 1] = Vertex(rect, uv, ToEdge(rect, centre, angles[i]), color);
+            vertices[3 * i + 2] = Vertex(rect, uv, ToEdge(rect, centre, angles[i + 1]), color);
         }
 
-        context.AddTriangles(vertices.ToArray(), texture);
+        context.AddTriangles(vertices, texture);
     }
 
     private static (Vector2, float, float) Radial90(Rect r, int origin, bool clockwise) => origin switch

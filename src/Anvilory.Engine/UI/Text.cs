@@ -27,6 +27,14 @@ public class Text : Graphic, ILayoutElement
     [SerializeField]
     private float lineSpacing = 1f;
 
+    private List<string>? cachedLines;
+    private string? cachedText;
+    private Font? cachedFont;
+    private int cachedSize;
+    private float? cachedWrap;
+    private ITextMeasurer? cachedMeasurer;
+    private ((string, Font, Vector2, int, int, float, HorizontalWrapMode, ITextMeasurer) Key, int Size)? bestFit;
+
     [SerializeField]
     private bool resizeTextForBestFit;
 
@@ -123,7 +131,7 @@ public class Text : Graphic, ILayoutElement
     int ILayoutElement.LayoutPriority => 0;
 
     /// <summary>The lines as they are drawn now.</summary>
-    public IReadOnlyList<string> GetLines() => Lines(ResolvedFontSize, RectTransform.Size.X);
+    public IReadOnlyList<string> GetLines() => Lines(ResolvedFontSize, RectTransform.Size.X).AsReadOnly();
 
     public override void SetNativeSize() => RectTransform.SizeDelta = new Vector2(PreferredWidth, PreferredHeight);
 
@@ -139,16 +147,13 @@ public class Text : Graphic, ILayoutElement
         Font f = ResolvedFont;
         List<string> lines = Lines(size, rect.Width);
         float lineHeight = TextMetrics.LineHeight(size, lineSpacing);
+        int count = lines.Count;
         if (verticalOverflow == VerticalWrapMode.Truncate && lineHeight > 0f)
         {
-            int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / lineHeight));
-            if (lines.Count > fit)
-            {
-                lines.RemoveRange(fit, lines.Count - fit);
-            }
+            count = Math.Min(count, Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / lineHeight)));
         }
 
-        float blockHeight = lines.Count * lineHeight;
+        float blockHeight = count * lineHeight;
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;
         float top = row switch
@@ -158,7 +163,7 @@ public class Text : Graphic, ILayoutElement
             _ => rect.YMin + blockHeight,
         };
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             float width = TextMetrics.MeasureWidth(f, lines[i], size);
             float x = column switch
@@ -172,10 +177,40 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
-    private List<string> Lines(int size, float width) =>
-        TextLayout.BreakLines(text, ResolvedFont, size, horizontalOverflow == HorizontalWrapMode.Wrap ? Math.Max(0f, width) : null);
+    /// <summary>The broken lines, kept while the text, font, size, width and measurer stay: callers must not change the list.</summary>
+    private List<string> Lines(int size, float width)
+    {
+        Font f = ResolvedFont;
+        float? wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? Math.Max(0f, width) : null;
+        ITextMeasurer measurer = TextMetrics.Measurer;
+        if (cachedLines == null || !ReferenceEquals(cachedText, text) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
+            cachedWrap != wrap || !ReferenceEquals(cachedMeasurer, measurer))
+        {
+            cachedLines = TextLayout.BreakLines(text, f, size, wrap);
+            cachedText = text;
+            cachedFont = f;
+            cachedSize = size;
+            cachedWrap = wrap;
+            cachedMeasurer = measurer;
+        }
+
+        return cachedLines;
+    }
 
     private int BestFitSize(Vector2 area)
+    {
+        var key = (text, ResolvedFont, area, resizeTextMinSize, resizeTextMaxSize, lineSpacing, horizontalOverflow, TextMetrics.Measurer);
+        if (bestFit is { } known && known.Key == key)
+        {
+            return known.Size;
+        }
+
+        int size = SearchBestFit(area);
+        bestFit = (key, size);
+        return size;
+    }
+
+    private int SearchBestFit(Vector2 area)
     {
         int lo = Math.Min(resizeTextMinSize, resizeTextMaxSize);
         int hi = Math.Max(resizeTextMinSize, resizeTextMaxSize);
@@ -197,7 +232,7 @@ public class Text : Graphic, ILayoutElement
 
     private bool Fits(int size, Vector2 area)
     {
-        List<string> lines = Lines(size, area.X);
+        List<string> lines = TextLayout.BreakLines(text, ResolvedFont, size, horizontalOverflow == HorizontalWrapMode.Wrap ? Math.Max(0f, area.X) : null);
         if (lines.Count * TextMetrics.LineHeight(size, lineSpacing) > area.Y + 0.01f)
         {
             return false;

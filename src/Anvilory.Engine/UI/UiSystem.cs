@@ -13,6 +13,8 @@ internal static class UiSystem
     private static readonly List<ILayoutController> controllers = new();
     private static readonly UiDrawContext context = new();
     private static readonly List<Shadow> effects = new();
+    private static readonly List<Canvas> canvases = new();
+    private static int[] batchRank = new int[8];
     private static bool installed;
     private static int batchesUsed;
 
@@ -43,7 +45,10 @@ internal static class UiSystem
         targets.Clear();
         renderList.Canvases.Clear();
         batchesUsed = 0;
-        foreach (Canvas canvas in Canvas.EnabledCanvases.ToArray())
+        // A copy: layout and drawing may enable or disable canvases.
+        canvases.Clear();
+        canvases.AddRange(Canvas.EnabledCanvases);
+        foreach (Canvas canvas in canvases)
         {
             if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace)
             {
@@ -56,7 +61,9 @@ internal static class UiSystem
             LayoutSubtree(root);
         }
 
-        foreach (Canvas canvas in Canvas.EnabledCanvases.ToArray())
+        canvases.Clear();
+        canvases.AddRange(Canvas.EnabledCanvases);
+        foreach (Canvas canvas in canvases)
         {
             if (!canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace)
             {
@@ -72,14 +79,18 @@ internal static class UiSystem
         renderList.Canvases.Sort(CompareBatches);
 
         // Targets were gathered per batch; order them by the batches' final drawing order.
-        var rank = new Dictionary<UiCanvasBatch, int>();
-        for (int i = 0; i < renderList.Canvases.Count; i++)
+        if (batchRank.Length < batchesUsed)
         {
-            rank[renderList.Canvases[i]] = i;
+            batchRank = new int[batchesUsed * 2];
         }
 
-        targets.Sort((a, b) => a.Order.CompareTo(b.Order));
-        RankTargets(rank);
+        for (int i = 0; i < renderList.Canvases.Count; i++)
+        {
+            batchRank[renderList.Canvases[i].DiscoveryIndex] = i;
+        }
+
+        RankTargets();
+        canvases.Clear();
     }
 
     /// <summary>Runs the layout controllers below a rect (inputs bottom-up, sizes top-down; x then y), then applies positions.</summary>
@@ -110,9 +121,11 @@ internal static class UiSystem
             return;
         }
 
-        foreach (Component c in t.GameObject.ComponentsInternal)
+        // Indexed: a foreach over the read-only list would allocate an enumerator per object and frame.
+        IReadOnlyList<Component> components = t.GameObject.ComponentsInternal;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is ILayoutController lc && c is Behaviour { IsActiveAndEnabled: true })
+            if (components[i] is ILayoutController lc && components[i] is Behaviour { IsActiveAndEnabled: true })
             {
                 controllers.Add(lc);
             }
@@ -183,9 +196,10 @@ internal static class UiSystem
         Mask? mask = null;
         RectMask2D? rectMask = null;
         effects.Clear();
-        foreach (Component c in go.ComponentsInternal)
+        IReadOnlyList<Component> components = go.ComponentsInternal;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Canvas canvas when canvas != root:
                     if (!canvas.IsActiveAndEnabled)
@@ -305,22 +319,29 @@ internal static class UiSystem
         return c != 0 ? c : a.DiscoveryIndex.CompareTo(b.DiscoveryIndex);
     }
 
-    private static void RankTargets(Dictionary<UiCanvasBatch, int> rank)
+    private static void RankTargets()
     {
-        var byDiscovery = new Dictionary<int, int>();
-        foreach (KeyValuePair<UiCanvasBatch, int> pair in rank)
-        {
-            byDiscovery[pair.Key.DiscoveryIndex] = pair.Value;
-        }
-
         for (int i = 0; i < targets.Count; i++)
         {
             UiRaycastTarget t = targets[i];
             int discovery = t.Order / 1_000_000;
-            targets[i] = t with { Order = byDiscovery[discovery] * 1_000_000 + t.Order % 1_000_000 };
+            targets[i] = t with { Order = batchRank[discovery] * 1_000_000 + t.Order % 1_000_000 };
         }
 
-        targets.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // A stable insertion sort: targets come in walk order, nearly sorted, and equal orders (a target that drew
+        // nothing) must keep that order.
+        for (int i = 1; i < targets.Count; i++)
+        {
+            UiRaycastTarget t = targets[i];
+            int j = i - 1;
+            while (j >= 0 && targets[j].Order > t.Order)
+            {
+                targets[j + 1] = targets[j];
+                j--;
+            }
+
+            targets[j + 1] = t;
+        }
     }
 
     /// <summary>Graphics under a screen point, topmost first.</summary>

@@ -18,19 +18,20 @@ public sealed class SleepTests : PhysicsScene
     {
         Box("floor", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
         var bodies = new List<Rigidbody>();
+        // Columns of three boxes side by side (touching: one island), balls on the floor around them.
         for (int i = 0; i < 27; i++)
         {
             var go = new GameObject("body" + i);
-            go.Transform.Position = new Vector3(i % 3 * 1.3f, 0.55f + i / 9 * 1.1f, i / 3 % 3 * 1.3f);
-            if (i % 4 == 0)
-            {
-                go.AddComponent<SphereCollider>();
-            }
-            else
-            {
-                go.AddComponent<BoxCollider>();
-            }
+            go.Transform.Position = new Vector3(i % 3 * 1.01f, 0.55f + i / 9 * 1.05f, i / 3 % 3 * 1.01f);
+            go.AddComponent<BoxCollider>();
+            bodies.Add(go.AddComponent<Rigidbody>());
+        }
 
+        for (int i = 0; i < 6; i++)
+        {
+            var go = new GameObject("ball" + i);
+            go.Transform.Position = new Vector3(-2f, 0.5f, i * 1.2f);
+            go.AddComponent<SphereCollider>();
             bodies.Add(go.AddComponent<Rigidbody>());
         }
 

@@ -93,6 +93,32 @@ public sealed class UiRenderListTests : IDisposable
         Assert.Equal(100f * 100f * 0.375f, area, 1);
     }
 
+    [Fact]
+    public void TextLinesFollowTheValueAndTheRectFromFrameToFrame()
+    {
+        // Approximate glyphs: 22 units each at size 40, so the value wraps into "one two" / "three" / "four" at 200 wide.
+        Canvas canvas = UiFixture.Canvas();
+        float line = TextMetrics.LineHeight(40f, 1f);
+        Text label = UiFixture.Graphic<Text>(canvas.Transform, "label", new Vector2(540f, 960f), new(200f, line * 1.5f));
+        label.Value = "one two three four";
+        label.FontSize = 40;
+        var rect = (RectTransform)label.Transform;
+        string[] Lines() => UiRenderList.Build().Canvases[0].Items.Select(i => i.Text!).ToArray();
+
+        Assert.Equal(["one two"], Lines());
+
+        // Truncation is per frame: a taller rect shows the lines cut before.
+        rect.SizeDelta = new Vector2(200f, line * 3.5f);
+        Assert.Equal(["one two", "three", "four"], Lines());
+
+        rect.SizeDelta = new Vector2(500f, line * 3.5f);
+        Assert.Equal(["one two three four"], Lines());
+
+        label.Value = "five";
+        Assert.Equal(["five"], Lines());
+        Assert.Equal(["five"], label.GetLines());
+    }
+
     private sealed class MoveInLateUpdate : Behaviour
     {
         public const float Step = 100f;

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Anvilory.Game;
+using Anvilory.Game.Content;
+using Anvilory.Game.Core;
+
+namespace Anvilory.StartupProbe;
+
+/// <summary>
+/// Measures the start of the game without a window: process start to the first frame of the menu, the way the
+/// desktop program starts (the game's layers with their load-time hooks, the Game scene, frames at 60 per second).
+/// Prints the milliseconds since the process started at each stage; run it several times, the first run after a
+/// build also pays for disk caches.
+/// </summary>
+internal static class Program
+{
+    private const float FrameSeconds = 1f / 60f;
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    private static int Main()
+    {
+        DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double Since() => (DateTime.UtcNow - started).TotalMilliseconds;
+
+        double main = Since();
+        Log.WriteToConsole = false;
+        using var host = HeadlessHost.Start(new HeadlessOptions
+        {
+            RunLoadTimeHooks = true,
+            Layers = GameInstall.Layers,
+            Identity = GameInstall.Identity,
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            FrameTime = FrameSeconds,
+        });
+        double engine = Since();
+        SceneManager.LoadScene(GameScene.Name);
+        double scene = Since();
+        var clock = Stopwatch.StartNew();
+        while (GameManager.InstanceIfExist?.GameState != GameStateType.Menu)
+        {
+            if (clock.Elapsed > Timeout)
+            {
+                Console.Error.WriteLine("The menu did not come within " + Timeout.TotalSeconds + " s.");
+                return 1;
+            }
+
+            host.Step();
+            Thread.Sleep(1);
+        }
+
+        double menu = Since();
+        host.Step();
+        double frame = Since();
+        Console.WriteLine($"main {main:F0} ms, engine started {engine:F0} ms, scene loaded {scene:F0} ms, menu state {menu:F0} ms, first menu frame {frame:F0} ms");
+        return 0;
+    }
+}
