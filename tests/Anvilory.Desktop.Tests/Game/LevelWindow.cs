@@ -8,8 +8,8 @@ namespace Anvilory.Desktop.Tests.Game;
 /// </summary>
 internal static class LevelWindow
 {
-    public const int Width = 540;
-    public const int Height = 960;
+    public const int Width = 270;
+    public const int Height = 480;
 
     /// <summary>The menu's first frame is well before this in the window and headless alike.</summary>
     public const int MenuTapFrame = 160;

@@ -54,7 +54,7 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
             starsAt = [.. DataHub.Instance.Shapes.BarStarProgresses];
         }
 
-        string log = Run(script, out Func<string, Texture2D> shot, "InGame", "OneSide", "End");
+        string log = Run("grind", script, out Func<string, Texture2D> shot, "InGame", "OneSide", "End");
         Assert.Contains("Set state - InGame", log, StringComparison.Ordinal);
         Assert.DoesNotContain("Set state - Fail", log, StringComparison.Ordinal);
 
@@ -83,7 +83,7 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
     public void APushThroughTheMiddleBreaksTheBladeAndRetryOnTheFailScreenStartsAFreshLevel()
     {
         LevelScript script = LevelScripts.BreakAndRetry(LevelGeometry.Measure());
-        string log = Run(script, out Func<string, Texture2D> shot, "Fail", "End");
+        string log = Run("break", script, out Func<string, Texture2D> shot, "Fail", "End");
 
         int fail = log.IndexOf("Set state - Fail", StringComparison.Ordinal);
         Assert.True(fail >= 0, "no Fail: " + log);
@@ -102,7 +102,7 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
     public void CompleteAfterTheFirstStarGoesToSharpening()
     {
         LevelScript script = LevelScripts.CompleteAfterFirstStar(LevelGeometry.Measure());
-        string log = Run(script, out _, "Ground", "End");
+        string log = Run("complete", script, out _, "Ground", "End");
 
         int inGame = log.IndexOf("Set state - InGame", StringComparison.Ordinal);
         Assert.True(inGame >= 0, log);
@@ -111,9 +111,8 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
     }
 
     // Runs the program on the script to its last mark with a screenshot at each named mark; returns the log.
-    private string Run(LevelScript script, out Func<string, Texture2D> shot, params string[] marks)
+    private string Run(string name, LevelScript script, out Func<string, Texture2D> shot, params string[] marks)
     {
-        string name = new System.Diagnostics.StackFrame(1).GetMethod()!.Name;
         string scriptFile = Path.Combine(dataDir, "script.txt");
         File.WriteAllText(scriptFile, script.ToString());
         var args = new List<string> { "--fixed-step", "--frames", (script["End"] + 1).ToString(), "--size", $"{LevelWindow.Width}x{LevelWindow.Height}", "--data-dir", dataDir, "--input-script", scriptFile };
