@@ -34,9 +34,6 @@ public static class GrinderTemplates
     private static readonly Vector3 MotorSize = new(0.55f, 0.42f, 0.38f);
 
     private static readonly Color RimGlow = new(1f, 0.69f, 0.35f);
-    private static readonly Color SparkHot = new(1f, 0.95f, 0.7f);
-    private static readonly Color SparkCool = new(1f, 0.54f, 0.16f);
-    private static readonly Vector3 SparkDirection = new(-0.85f, -0.35f, -0.4f);
     private static readonly Color Spoke = new(0.86f, 0.9f, 0.95f);
     private static readonly Color Hub = new(1f, 0.784f, 0.239f);
     private static readonly Color Mount = new(0.114f, 0.165f, 0.29f);
@@ -125,33 +122,9 @@ public static class GrinderTemplates
         GrinderMotion motion = root.AddComponent<GrinderMotion>();
         motion.MeshRoot = meshRoot.Transform;
         GrinderFeedbackParts.AddTo(root, wheel.Transform, wheel.Transform.Find("Rim")!.GetComponent<MeshRenderer>()!, radius * ProfileSpan, spin);
-        root.AddComponent<GrinderContactSparks>().Sparks = BuildSparks(root.Transform);
         return root;
     }
 
-    // Off the contact point along the blade toward its heel (the rim's way at the contact), away from it and a little
-    // toward the camera; emitted by script, a few per grinding step.
-    private static ParticleSystem BuildSparks(Transform parent)
-    {
-        var go = new GameObject("Sparks");
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalRotation = Quat.LookRotation(SparkDirection);
-        ParticleSystem system = go.AddComponent<ParticleSystem>();
-        system.Main.Loop = true;
-        system.Main.StartLifetime = new MinMaxValue(0.25f, 0.55f);
-        system.Main.StartSpeed = new MinMaxValue(2.5f, 5f);
-        system.Main.StartSize = new MinMaxValue(0.04f, 0.09f);
-        system.Main.StartColor = new MinMaxColor(SparkCool, SparkHot);
-        system.Main.GravityModifier = 0.8f;
-        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
-        system.Main.MaxParticles = 400;
-        system.Emission.RateOverTime = 0f;
-        system.Shape.ShapeType = ParticleSystemShapeType.Cone;
-        system.Shape.Angle = 20f;
-        system.Shape.Radius = 0.03f;
-        go.AddComponent<ParticleSystemRenderer>();
-        return system;
-    }
 
     // A flat cylinder facing the camera (axis along local z).
     private static void Disc(Transform parent, string name, float radius, float thickness, float z, Material material)

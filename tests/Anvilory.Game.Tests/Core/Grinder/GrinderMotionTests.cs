@@ -193,7 +193,7 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
         run.Press(start);
         Vector2 pushed = start + run.ScreenDelta(new Vector2(inward, 0f));
         run.DragTo(start, pushed, 30);
-        bool sparks = run.Grinder.GetComponent<GrinderContactSparks>()!.Sparks!.ParticleCount > 0;
+        bool sparks = run.Grinder.GetComponentInChildren<GrinderSparksMainVfx>(true)!.IsRunning;
         Vector2 up = pushed + run.ScreenDelta(new Vector2(0f, 1.6f));
         Vector2 down = pushed + run.ScreenDelta(new Vector2(0f, -1.6f));
         for (int k = 0; k < 2; k++)
