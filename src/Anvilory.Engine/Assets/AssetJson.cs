@@ -86,6 +86,21 @@ public static class AssetJson
             return p;
         }
 
+        // Reflection instead of the default emitted accessors: each emitted one is compiled on first use, which the
+        // start pays for hundreds of times over, while assets are read once.
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+
+        protected override JsonContract CreateContract(Type objectType)
+        {
+            JsonContract contract = base.CreateContract(objectType);
+            if (contract.DefaultCreator != null && contract.CreatedType is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false } created)
+            {
+                contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
+            }
+
+            return contract;
+        }
+
         protected override JsonObjectContract CreateObjectContract(Type objectType)
         {
             JsonObjectContract contract = base.CreateObjectContract(objectType);

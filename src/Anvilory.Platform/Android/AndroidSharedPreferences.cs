@@ -109,7 +109,7 @@ public static class AndroidSharedPreferences
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
                 {
-                    JsonSerializer.Serialize(stream, values);
+                    JsonSerializer.Serialize(stream, values, SharedPreferencesJson.Default.DictionaryStringString);
                 }
 
                 File.Move(temp, path, overwrite: true);
@@ -131,7 +131,7 @@ public static class AndroidSharedPreferences
         }
 
         using FileStream stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(stream) ?? new Dictionary<string, string>(StringComparer.Ordinal);
+        return JsonSerializer.Deserialize(stream, SharedPreferencesJson.Default.DictionaryStringString) ?? new Dictionary<string, string>(StringComparer.Ordinal);
     }
 
     private sealed record Edits(string Name)

@@ -254,4 +254,45 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(1f, copy.curve.Evaluate(0.5f), 4);
         Assert.Equal(Color.Blue, copy.gradient.Evaluate(1f));
     }
+
+    public struct Step
+    {
+        public int count;
+        public Vector2 at;
+    }
+
+    public sealed class Recipe
+    {
+        public List<Step> steps = new();
+        public Step? optional;
+
+        [SerializeField]
+        private string title = "untitled";
+
+        private Recipe()
+        {
+        }
+
+        [Newtonsoft.Json.JsonProperty]
+        public int Heat { get; private set; } = 1;
+
+        public string Title => title;
+    }
+
+    [Fact]
+    public void AssetJsonFillsPrivateMembersStructsAndTypesWithOnlyAPrivateConstructor()
+    {
+        string json = """{ "steps": [ { "count": 2, "at": { "x": 1, "y": 2 } }, { "count": 5 } ], "optional": { "count": 9 }, "title": "blade", "Heat": 700 }""";
+
+        Recipe recipe = AssetJson.Deserialize<Recipe>(json)!;
+        Assert.Equal([2, 5], recipe.steps.Select(s => s.count));
+        Assert.Equal(new Vector2(1f, 2f), recipe.steps[0].at);
+        Assert.Equal(9, recipe.optional!.Value.count);
+        Assert.Equal("blade", recipe.Title);
+        Assert.Equal(700, recipe.Heat);
+
+        Recipe again = AssetJson.Deserialize<Recipe>(AssetJson.Serialize(recipe))!;
+        Assert.Equal(recipe.steps.Select(s => s.at), again.steps.Select(s => s.at));
+        Assert.Equal(("blade", 700, 9), (again.Title, again.Heat, again.optional!.Value.count));
+    }
 }

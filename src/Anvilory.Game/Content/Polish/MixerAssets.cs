@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Anvilory.Engine.Audio;
 
 namespace Anvilory.Game.Content.Polish;
@@ -9,7 +10,7 @@ namespace Anvilory.Game.Content.Polish;
 /// Loaded as an <see cref="AudioMixer"/> by their path, or as an <see cref="AudioMixerGroup"/> (the file's output
 /// group), so a sound configuration can route to a mixer by the same path.
 /// </summary>
-public static class MixerAssets
+public static partial class MixerAssets
 {
     public const string Extension = ".mixer.json";
 
@@ -35,7 +36,7 @@ public static class MixerAssets
 
     private static AudioMixer? LoadMixer(string file)
     {
-        MixerFile? data = JsonSerializer.Deserialize<MixerFile>(File.ReadAllText(file), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+        MixerFile? data = JsonSerializer.Deserialize(File.ReadAllText(file), MixerJson.Default.MixerFile);
         if (data == null)
         {
             return null;
@@ -77,6 +78,11 @@ public static class MixerAssets
         string relative = Path.GetRelativePath(Resources.ResourcesFolder, file).Replace('\\', '/');
         return relative.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? relative[..^Extension.Length] : relative;
     }
+
+    // Generated at build time: the reflection-based reader costs tens of milliseconds on its first use, at start.
+    [JsonSerializable(typeof(MixerFile))]
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
+    private sealed partial class MixerJson : JsonSerializerContext;
 
     private sealed class MixerFile
     {
