@@ -2,6 +2,7 @@ using Anvilory.Game.Content;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Desktop.Tests.Game;
@@ -18,6 +19,8 @@ internal sealed class HeadlessGame : IDisposable
 
     public HeadlessGame()
     {
+        // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
+        Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
         Log.MessageLogged += OnLog;
         Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
         SceneManager.LoadScene(GameScene.Name);
