@@ -337,5 +337,6 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag) =>
         World.EnumerateSceneObjects().Where(go => go.Tag == tag && go.ActiveInHierarchy).ToArray();
 
-    internal IReadOnlyList<Component> ComponentsInternal => components;
+    // The list itself, so internal loops get its struct enumerator rather than a boxed one.
+    internal List<Component> ComponentsInternal => components;
 }
