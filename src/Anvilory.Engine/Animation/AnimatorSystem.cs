@@ -5,6 +5,10 @@ internal static class AnimatorSystem
 {
     private static readonly List<Animator> animators = new();
     private static readonly List<LegacyAnimation> animations = new();
+
+    // Snapshots for the tick (an update may add or remove animators), reused from frame to frame.
+    private static readonly List<Animator> animatorPass = new();
+    private static readonly List<LegacyAnimation> animationPass = new();
     private static bool installed;
 
     public static void Install()
@@ -47,7 +51,9 @@ internal static class AnimatorSystem
 
     private static void Tick()
     {
-        foreach (Animator animator in animators.ToArray())
+        animatorPass.Clear();
+        animatorPass.AddRange(animators);
+        foreach (Animator animator in animatorPass)
         {
             if (animator.IsActiveAndEnabled)
             {
@@ -55,12 +61,17 @@ internal static class AnimatorSystem
             }
         }
 
-        foreach (LegacyAnimation animation in animations.ToArray())
+        animatorPass.Clear();
+        animationPass.Clear();
+        animationPass.AddRange(animations);
+        foreach (LegacyAnimation animation in animationPass)
         {
             if (animation.IsActiveAndEnabled)
             {
                 animation.Tick(Time.DeltaTime);
             }
         }
+
+        animationPass.Clear();
     }
 }

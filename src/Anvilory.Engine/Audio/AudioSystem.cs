@@ -116,7 +116,17 @@ public static class AudioSystem
             if (s.HasVoices)
             {
                 float gain = SourceGain(s, out float _);
-                ForEachVoice(s, v => frameVoices.Add((v, s, gain * v.VolumeScale)));
+
+                // Spelled out rather than through ForEachVoice: a capturing lambda would be a new closure per source and frame.
+                if (s.MainVoice is { } main)
+                {
+                    frameVoices.Add((main, s, gain * main.VolumeScale));
+                }
+
+                foreach (AudioVoice v in s.OneShotVoices)
+                {
+                    frameVoices.Add((v, s, gain * v.VolumeScale));
+                }
             }
         }
 

@@ -10,7 +10,15 @@ public static partial class Input
     public const float MultiTapSlopInches = 0.6f;
 
     private static readonly List<Finger> fingers = new();
-    private static List<InputEvent> carried = new();
+    private static readonly List<InputEvent> carried = new();
+
+    // Per-frame scratch, reused so a frame's input allocates nothing.
+    private static readonly List<InputEvent> frameEvents = new();
+    private static readonly HashSet<int> blockedFingers = new();
+    private static readonly HashSet<int> blockedKeys = new();
+    private static readonly HashSet<int> blockedButtons = new();
+    private static readonly List<Touch> reported = new();
+    private static Touch[][] touchArrays = [];
     private static double clock;
     private static (Vector2 Position, double Time, int Count)? lastTap;
 
@@ -24,12 +32,14 @@ public static partial class Input
         clock += Math.Max(0f, unscaledDeltaTime);
         StartFrame();
 
-        var events = carried;
-        events.AddRange(InputFeed.Drain());
-        carried = new List<InputEvent>();
-        var blockedFingers = new HashSet<int>();
-        var blockedKeys = new HashSet<int>();
-        var blockedButtons = new HashSet<int>();
+        List<InputEvent> events = frameEvents;
+        events.Clear();
+        events.AddRange(carried);
+        carried.Clear();
+        InputFeed.DrainInto(events);
+        blockedFingers.Clear();
+        blockedKeys.Clear();
+        blockedButtons.Clear();
 
         foreach (var e in events)
         {
@@ -53,6 +63,7 @@ public static partial class Input
             }
         }
 
+        events.Clear();
         FinishFrame();
     }
 
@@ -60,7 +71,7 @@ public static partial class Input
     {
         InputFeed.Reset();
         fingers.Clear();
-        carried = new List<InputEvent>();
+        carried.Clear();
         clock = 0;
         lastTap = null;
         touches = Array.Empty<Touch>();
@@ -256,7 +267,7 @@ public static partial class Input
 
     private static void FinishFrame()
     {
-        var reported = new List<Touch>(fingers.Count);
+        reported.Clear();
         foreach (var f in fingers)
         {
             bool changed = f.Phase is TouchPhase.Moved or TouchPhase.Ended or TouchPhase.Canceled;
@@ -275,11 +286,39 @@ public static partial class Input
             reported.Add(new Touch(f.Id, f.Position, delta, f.Phase, f.TapCount, deltaTime));
         }
 
-        touches = reported.Count == 0 ? Array.Empty<Touch>() : reported.ToArray();
+        touches = TouchArray(reported.Count);
+        reported.CopyTo(touches);
         RawTouchCount = fingers.Count;
     }
 
-    private static Finger? FindFinger(int id) => fingers.Find(f => f.Id == id);
+    // One array per touch count, reused from frame to frame.
+    private static Touch[] TouchArray(int count)
+    {
+        if (count == 0)
+        {
+            return Array.Empty<Touch>();
+        }
+
+        if (count >= touchArrays.Length)
+        {
+            Array.Resize(ref touchArrays, count + 1);
+        }
+
+        return touchArrays[count] ??= new Touch[count];
+    }
+
+    private static Finger? FindFinger(int id)
+    {
+        foreach (Finger f in fingers)
+        {
+            if (f.Id == id)
+            {
+                return f;
+            }
+        }
+
+        return null;
+    }
 
     private sealed class Finger
     {

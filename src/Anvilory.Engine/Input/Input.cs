@@ -26,7 +26,7 @@ public static partial class Input
     /// <summary>Every finger on the screen this frame, those <see cref="MultiTouchEnabled"/> hides included; for gestures that must work whatever the switch says.</summary>
     public static int RawTouchCount { get; private set; }
 
-    /// <summary>This frame's touches; the list is a snapshot and does not change later.</summary>
+    /// <summary>This frame's touches; the list is reused, so read it within the frame (copy it to keep it).</summary>
     public static IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>The pointer in screen pixels from the bottom-left; z is always 0.</summary>

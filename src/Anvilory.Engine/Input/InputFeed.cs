@@ -73,6 +73,16 @@ public static class InputFeed
         }
     }
 
+    /// <summary>Moves every queued event, oldest first, to the end of <paramref name="target"/>; allocates nothing.</summary>
+    internal static void DrainInto(List<InputEvent> target)
+    {
+        lock (gate)
+        {
+            target.AddRange(queue);
+            queue.Clear();
+        }
+    }
+
     internal static void Reset()
     {
         lock (gate)

@@ -258,6 +258,14 @@ public sealed class GameObject : EngineObject
         return result.ToArray();
     }
 
+    /// <summary>Adds this object's and its children's components of type T to <paramref name="results"/> (after what it holds).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> result, bool includeInactive)
         where T : class
     {
@@ -337,5 +345,6 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag) =>
         World.EnumerateSceneObjects().Where(go => go.Tag == tag && go.ActiveInHierarchy).ToArray();
 
-    internal IReadOnlyList<Component> ComponentsInternal => components;
+    // The list itself, so internal loops get its struct enumerator rather than a boxed one.
+    internal List<Component> ComponentsInternal => components;
 }

@@ -57,7 +57,15 @@ public sealed class ParticleSimulation
         IsEmitting = true;
         time = 0f;
         emissionDebt = 0f;
-        burstCyclesDone = new int[Emission.Bursts.Count];
+        // Reused when the burst count is unchanged: sparks start and stop many times a second.
+        if (burstCyclesDone.Length == Emission.Bursts.Count)
+        {
+            Array.Clear(burstCyclesDone);
+        }
+        else
+        {
+            burstCyclesDone = new int[Emission.Bursts.Count];
+        }
     }
 
     public void Stop(ParticleSystemStopBehavior behavior)

@@ -35,6 +35,9 @@ public sealed class ParticleSystem : Behaviour
     [NonSerialized]
     private readonly List<ParticleKillVolume> killVolumes = [];
 
+    // Play, Stop and Clear run every frame in places; the systems they reach are gathered here, not into a new array.
+    private readonly List<ParticleSystem> targets = [];
+
 
     public MainModule Main => main;
 
@@ -127,8 +130,10 @@ public sealed class ParticleSystem : Behaviour
         into.Clear();
         bool local = main.SimulationSpace == ParticleSystemSimulationSpace.Local;
         Matrix4x4 toWorld = Transform.LocalToWorldMatrix;
-        foreach (Particle p in Simulation.Particles)
+        IReadOnlyList<Particle> particles = Simulation.Particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            Particle p = particles[i];
             float age = p.NormalizedAge;
             Color color = p.StartColor;
             if (colorOverLifetime.Enabled && colorOverLifetime.Color is { } gradient)
@@ -173,9 +178,18 @@ public sealed class ParticleSystem : Behaviour
         Simulation.Step(Loop.Time.DeltaTime, Transform.LocalToWorldMatrix, Physics.Physics.Gravity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(killVolumes));
     }
 
-    private IEnumerable<ParticleSystem> Targets(bool withChildren)
+    private List<ParticleSystem> Targets(bool withChildren)
     {
-        ParticleSystem[] targets = withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+        targets.Clear();
+        if (withChildren)
+        {
+            GameObject.GetComponentsInChildren(targets, includeInactive: true);
+        }
+        else
+        {
+            targets.Add(this);
+        }
+
         foreach (ParticleSystem system in targets)
         {
             system.controlled = true;

@@ -26,19 +26,24 @@ public sealed class ShapeAttachment : Attachment
 
     public IReadOnlyList<Vector2> Vertices { get; set; } = Array.Empty<Vector2>();
 
+    // The last polygon triangulated and its triangles: tessellation runs every frame, the outline rarely changes.
+    private Vector2[] triangulatedVertices = [];
+    private List<int> triangles = [];
+
     internal override void Tessellate(List<Vector2> positions, List<Vector2> uvs, List<Color> colors, List<int> indices)
     {
         int baseIndex = positions.Count;
         if (Kind == ShapeKind.Polygon)
         {
-            foreach (Vector2 v in Vertices)
+            IReadOnlyList<Vector2> vertices = Vertices;
+            for (int v = 0; v < vertices.Count; v++)
             {
-                positions.Add(v);
+                positions.Add(vertices[v]);
                 uvs.Add(Vector2.Zero);
                 colors.Add(Color);
             }
 
-            foreach (int i in Triangulator.Triangulate(Vertices))
+            foreach (int i in PolygonTriangles(vertices))
             {
                 indices.Add(baseIndex + i);
             }
@@ -65,5 +70,22 @@ public sealed class ShapeAttachment : Attachment
             indices.Add(baseIndex + 1 + i);
             indices.Add(baseIndex + 1 + ((i + 1) % segments));
         }
+    }
+
+    private List<int> PolygonTriangles(IReadOnlyList<Vector2> vertices)
+    {
+        bool same = triangulatedVertices.Length == vertices.Count;
+        for (int i = 0; same && i < vertices.Count; i++)
+        {
+            same = triangulatedVertices[i] == vertices[i];
+        }
+
+        if (!same)
+        {
+            triangulatedVertices = [.. vertices];
+            triangles = Triangulator.Triangulate(vertices);
+        }
+
+        return triangles;
     }
 }

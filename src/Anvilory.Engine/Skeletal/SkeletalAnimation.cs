@@ -27,19 +27,21 @@ public sealed class SkeletalAnimation
     public void Apply(Skeleton skeleton, float time)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
-        foreach (BoneTimeline t in BoneTimelines)
+        // Indexed: foreach over the read-only lists would allocate an enumerator per frame.
+        for (int i = 0; i < BoneTimelines.Count; i++)
         {
+            BoneTimeline t = BoneTimelines[i];
             t.Apply(skeleton.Bones[t.BoneIndex], time);
         }
 
-        foreach (SlotAttachmentTimeline t in AttachmentTimelines)
+        for (int i = 0; i < AttachmentTimelines.Count; i++)
         {
-            t.Apply(skeleton, time);
+            AttachmentTimelines[i].Apply(skeleton, time);
         }
 
-        foreach (SlotColorTimeline t in ColorTimelines)
+        for (int i = 0; i < ColorTimelines.Count; i++)
         {
-            t.Apply(skeleton, time);
+            ColorTimelines[i].Apply(skeleton, time);
         }
     }
 }

@@ -4,6 +4,9 @@ namespace Anvilory.Engine.Skeletal;
 internal static class SkeletalSystem
 {
     private static readonly List<SkeletonComponent> components = new();
+
+    // The update's snapshot (a tick may register or unregister), reused from frame to frame.
+    private static readonly List<SkeletonComponent> pass = new();
     private static IDisposable? subscription;
     private static object? session;
 
@@ -34,12 +37,16 @@ internal static class SkeletalSystem
 
     private static void Update()
     {
-        foreach (SkeletonComponent c in components.ToArray())
+        pass.Clear();
+        pass.AddRange(components);
+        foreach (SkeletonComponent c in pass)
         {
             if (c.IsActiveAndEnabled)
             {
                 c.FrameTick();
             }
         }
+
+        pass.Clear();
     }
 }

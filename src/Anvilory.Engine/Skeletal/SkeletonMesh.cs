@@ -38,8 +38,9 @@ public sealed class SkeletonMesh
         indices.Clear();
         batches.Clear();
         Color skeletonTint = skeleton.Color * tint;
-        foreach (Slot slot in skeleton.Slots)
+        for (int s = 0; s < skeleton.Slots.Count; s++)
         {
+            Slot slot = skeleton.Slots[s];
             Attachment? a = slot.Attachment;
             if (a == null)
             {

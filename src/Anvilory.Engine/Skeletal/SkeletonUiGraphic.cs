@@ -18,8 +18,9 @@ public sealed class SkeletonUiGraphic : UI.Graphic
 
         SkeletonMesh mesh = skeleton.Mesh;
         Color tint = Color * skeleton.Color;
-        foreach (SkeletonBatch batch in mesh.Batches)
+        for (int b = 0; b < mesh.Batches.Count; b++)
         {
+            SkeletonBatch batch = mesh.Batches[b];
             buffer.Clear();
             for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
             {

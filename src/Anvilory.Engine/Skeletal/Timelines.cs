@@ -101,8 +101,9 @@ public sealed class SlotAttachmentTimeline
         }
 
         string? name = Keys[0].Name;
-        foreach ((float t, string? n) in Keys)
+        for (int i = 0; i < Keys.Count; i++)
         {
+            (float t, string? n) = Keys[i];
             if (t > time)
             {
                 break;

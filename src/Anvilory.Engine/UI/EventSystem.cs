@@ -17,6 +17,7 @@ public sealed class EventSystem : UiBehaviour
     private readonly Dictionary<int, PointerEventData> pointers = new();
     private readonly List<Graphic> hits = new();
     private readonly HashSet<int> seen = new();
+    private readonly List<PointerEventData> lostPointers = new();
 
     [SerializeField]
     private float pixelDragThreshold = DefaultDragThreshold;
@@ -115,8 +116,11 @@ public sealed class EventSystem : UiBehaviour
     {
         enabledSystems.RemoveAll(s => !s.IsAlive());
         seen.Clear();
-        foreach (Touch touch in Anvilory.Engine.Input.Input.Touches)
+        // Indexed, not foreach: the touches list's interface enumerator would be a new object every frame.
+        int touchCount = Anvilory.Engine.Input.Input.TouchCount;
+        for (int t = 0; t < touchCount; t++)
         {
+            Touch touch = Anvilory.Engine.Input.Input.GetTouch(t);
             seen.Add(touch.FingerId);
             bool isNew = !pointers.TryGetValue(touch.FingerId, out PointerEventData? data);
             data ??= pointers[touch.FingerId] = new PointerEventData(touch.FingerId);
@@ -144,12 +148,23 @@ public sealed class EventSystem : UiBehaviour
             }
         }
 
-        foreach (PointerEventData lost in pointers.Values.Where(p => !seen.Contains(p.PointerId)).ToArray())
+        lostPointers.Clear();
+        foreach (PointerEventData data in pointers.Values)
+        {
+            if (!seen.Contains(data.PointerId))
+            {
+                lostPointers.Add(data);
+            }
+        }
+
+        foreach (PointerEventData lost in lostPointers)
         {
             Release(lost, null, canceled: true);
             HandleEnterExit(lost, null);
             pointers.Remove(lost.PointerId);
         }
+
+        lostPointers.Clear();
 
         ProcessScroll();
     }

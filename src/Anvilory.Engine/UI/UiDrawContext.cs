@@ -6,6 +6,8 @@ namespace Anvilory.Engine.UI;
 /// </summary>
 public sealed class UiDrawContext
 {
+    // Scratch for DuplicateBehind, reused from call to call.
+    private readonly List<UiDrawItem> effectCopies = new();
     private UiCanvasBatch batch = null!;
     private Graphic graphic = null!;
     private Color multiplier;
@@ -151,7 +153,8 @@ public sealed class UiDrawContext
     internal int DuplicateBehind(int insertAt, int originalStart, int originalCount, Vector2 localOffset, Color effectColor, bool useGraphicAlpha)
     {
         Vector2 shift = AxisX * localOffset.X + AxisY * localOffset.Y;
-        var copies = new List<UiDrawItem>(originalCount);
+        List<UiDrawItem> copies = effectCopies;
+        copies.Clear();
         for (int i = originalStart; i < originalStart + originalCount; i++)
         {
             UiDrawItem item = batch.Items[i];
@@ -175,6 +178,8 @@ public sealed class UiDrawContext
         }
 
         batch.Items.InsertRange(insertAt, copies);
-        return copies.Count;
+        int inserted = copies.Count;
+        copies.Clear();
+        return inserted;
     }
 }

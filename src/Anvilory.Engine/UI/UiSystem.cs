@@ -14,6 +14,7 @@ internal static class UiSystem
     private static readonly UiDrawContext context = new();
     private static readonly List<Shadow> effects = new();
     private static readonly List<Canvas> canvases = new();
+    private static readonly List<Canvas> worldSpacePass = new();
     private static int[] batchRank = new int[8];
     private static bool installed;
     private static int batchesUsed;
@@ -165,7 +166,10 @@ internal static class UiSystem
     private static void GatherWorldSpace()
     {
         Camera? camera = Camera.Main;
-        foreach (Canvas canvas in Canvas.EnabledCanvases.ToArray())
+        // A snapshot: laying a canvas out may enable or disable others.
+        worldSpacePass.Clear();
+        worldSpacePass.AddRange(Canvas.EnabledCanvases);
+        foreach (Canvas canvas in worldSpacePass)
         {
             if (!canvas.IsRootCanvas || canvas.RenderMode != RenderMode.WorldSpace)
             {
