@@ -34,13 +34,16 @@ internal static class LevelScripts
     private const int SharpenMoveFrames = 30;
     private const int SharpenStrokeFrames = 40;
     private const int CutEntryFrames = 200;
-    private const int SwipeCount = 3;
     private const int SwipeFrames = 12;
     private const int StrikeFrames = 90;
-    private const int ResultFrames = 200;
+    private const int DamageFrames = 25;
+    private const int FinishShowFrames = 30;
+    private const int ResultFrames = 260;
     private const int ChestFrames = 120;
-    private const int CustomerFrames = 150;
-    private const int ChangeFrames = 300;
+    private const int AdFrames = 185;
+    private const int LeavingFrames = 20;
+    private const int WalkInFrames = 120;
+    private const int ChangeFrames = 60;
 
     /// <summary>From the menu: sweeps the right edge down and up, flips, and the same along the left edge.</summary>
     public static LevelScript GrindToThreeStars(LevelGeometry g)
@@ -59,7 +62,8 @@ internal static class LevelScripts
     /// <summary>
     /// From the menu a whole level: grinding past the first star, both edges sharpened, a polishing stroke, the handle,
     /// three swipes through the row, Next on the result, the chest declined and the customer's change back to the menu.
-    /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Swiped", "Result", "Chest", "Customer", "End".
+    /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Strike" (just after the first strike), "Finish" (the finish
+    /// show), "Result", "Chest", "Ad", "Leaving", "Customer", "End".
     /// </summary>
     public static LevelScript WholeLevel(LevelGeometry g)
     {
@@ -70,15 +74,14 @@ internal static class LevelScripts
         script.Tap(LevelWindow.Complete).Wait(PolishFadeFrames).Mark("Polishing");
         StrokeEdge(script, LevelWindow.SharpenRightX, LevelWindow.SharpenStart);
         script.Tap(LevelWindow.Complete).Wait(CutEntryFrames).Mark("Cut");
-        for (int i = 0; i < SwipeCount; i++)
-        {
-            Vector2 from = i % 2 == 0 ? LevelWindow.SwipeLeft : LevelWindow.SwipeRight;
-            Vector2 to = i % 2 == 0 ? LevelWindow.SwipeRight : LevelWindow.SwipeLeft;
-            script.Drag(SwipeFrames, from, to).Wait(StrikeFrames);
-        }
+        Swipe(script, 0).Wait(DamageFrames).Mark("Strike").Wait(StrikeFrames - DamageFrames);
+        Swipe(script, 1).Wait(StrikeFrames);
+        Swipe(script, 2).Wait(FinishShowFrames).Mark("Finish").Wait(ResultFrames).Mark("Result");
+        script.Tap(LevelWindow.ResultNext).Wait(ChestFrames).Mark("Chest");
 
-        script.Mark("Swiped").Wait(ResultFrames).Mark("Result").Tap(LevelWindow.ResultNext).Wait(ChestFrames).Mark("Chest");
-        script.Tap(LevelWindow.NoThanks).Wait(CustomerFrames).Mark("Customer");
+        // Declining the chest hands the sword over behind an interstitial; once its close shows, it is closed.
+        script.Tap(LevelWindow.NoThanks).Wait(AdFrames).Mark("Ad").Tap(LevelWindow.CloseAd).Wait(LeavingFrames).Mark("Leaving");
+        script.Wait(WalkInFrames).Mark("Customer");
         return script.Wait(ChangeFrames).Mark("End");
     }
 
@@ -89,6 +92,10 @@ internal static class LevelScripts
         script.Push(BreakPushFrames, BreakHoldFrames, g.BladeCentre, g.BladeCentre + g.Offset(-BreakPush, 0f)).Wait(BreakFrames).Mark("Fail");
         return script.Tap(LevelWindow.FailRetry).Wait(FlyInFrames).Mark("End");
     }
+
+    // Swipes alternate across the row, left to right first.
+    private static LevelScript Swipe(LevelScript script, int i) =>
+        i % 2 == 0 ? script.Drag(SwipeFrames, LevelWindow.SwipeLeft, LevelWindow.SwipeRight) : script.Drag(SwipeFrames, LevelWindow.SwipeRight, LevelWindow.SwipeLeft);
 
     private static LevelScript GrindPastFirstStar(LevelGeometry g)
     {

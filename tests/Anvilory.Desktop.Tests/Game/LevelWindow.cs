@@ -44,6 +44,9 @@ internal static class LevelWindow
 
     public static readonly Vector2 NoThanks = Window(new Vector2(540f, 0f) + RewardScreenTemplate.NoThanksPosition);
 
+    /// <summary>A full-screen ad's close cross, 110 reference pixels in from the top-right corner.</summary>
+    public static readonly Vector2 CloseAd = Window(new Vector2(1080f - 110f, 1920f - 110f));
+
     /// <summary>A reference position from the bottom-left to the window pixel there.</summary>
     public static Vector2 Window(Vector2 reference) => reference * Scale;
 }
