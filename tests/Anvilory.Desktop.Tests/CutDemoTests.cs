@@ -1,5 +1,4 @@
-using System.Text.Json;
-using Anvilory.Game.Shell.Currency;
+using Anvilory.Desktop.Tests.Game;
 
 namespace Anvilory.Desktop.Tests;
 
@@ -41,7 +40,7 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.True(HasBarGreen(Texture2D.FromFile(before)!), "no health bar before the cuts");
         Assert.False(HasBarGreen(Texture2D.FromFile(after)!), "the health bar stayed after the row was cleared");
 
-        Assert.Equal(FirstGroupMaxReward(), StoredMoney());
+        Assert.Equal(StoredGame.FirstGroupMaxReward(), StoredGame.Money(dataDir));
     }
 
     // The bar's green fill anywhere in the centre column between a tenth and a half of the height.
@@ -58,21 +57,5 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
         }
 
         return false;
-    }
-
-    // A fresh player is on level 0: the first opening group, base reward plus every strike reward.
-    private static int FirstGroupMaxReward()
-    {
-        using JsonDocument data = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Data", "Sliceable", "Data_Sliceable.json")));
-        JsonElement first = data.RootElement.GetProperty("linearProgress")[0];
-        return first.GetProperty("baseReward").GetInt32() + first.GetProperty("strikeReward").EnumerateArray().Sum(e => e.GetInt32());
-    }
-
-    private int StoredMoney()
-    {
-        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
-        JsonElement entry = prefs.RootElement.GetProperty("values").EnumerateArray().Single(e => e.GetProperty("key").GetString() == "money_amount");
-        int stored = entry.GetProperty("value").GetInt32();
-        return new Skip32IntCipher(Convert.FromHexString(CurrencySettings.DefaultMoneyCipherKey)).Decrypt(stored);
     }
 }

@@ -27,6 +27,24 @@ internal static class LevelScripts
     private const int BreakPushFrames = 10;
     private const int BreakHoldFrames = 1500;
 
+    // The whole level: the fades into each finishing stage, the tool's strokes, the sword's entry spin at the cut,
+    // the swipes with each strike's flight, and the screens after the row is cleared.
+    private const int StageFadeFrames = 110;
+    private const int PolishFadeFrames = 60;
+    private const int SharpenMoveFrames = 30;
+    private const int SharpenStrokeFrames = 40;
+    private const int CutEntryFrames = 200;
+    private const int SwipeFrames = 12;
+    private const int StrikeFrames = 90;
+    private const int DamageFrames = 25;
+    private const int FinishShowFrames = 30;
+    private const int ResultFrames = 260;
+    private const int ChestFrames = 120;
+    private const int AdFrames = 185;
+    private const int LeavingFrames = 20;
+    private const int WalkInFrames = 120;
+    private const int ChangeFrames = 60;
+
     /// <summary>From the menu: sweeps the right edge down and up, flips, and the same along the left edge.</summary>
     public static LevelScript GrindToThreeStars(LevelGeometry g)
     {
@@ -38,13 +56,33 @@ internal static class LevelScripts
     }
 
     /// <summary>From the menu: the right edge and one sweep down the left, past the first star, then Complete.</summary>
-    public static LevelScript CompleteAfterFirstStar(LevelGeometry g)
+    public static LevelScript CompleteAfterFirstStar(LevelGeometry g) =>
+        GrindPastFirstStar(g).Mark("Ground").Tap(LevelWindow.Complete).Wait(SettleFrames).Mark("End");
+
+    /// <summary>
+    /// From the menu a whole level: grinding past the first star, both edges sharpened, a polishing stroke, the handle,
+    /// three swipes through the row, Next on the result, the chest declined and the customer's change back to the menu.
+    /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Strike" (just after the first strike), "Finish" (the finish
+    /// show), "Result", "Chest", "Ad", "Leaving", "Customer", "End".
+    /// </summary>
+    public static LevelScript WholeLevel(LevelGeometry g)
     {
-        LevelScript script = StartLevel();
-        SweepEdge(script, g, legs: 3, inward: -1f);
-        script.Tap(LevelWindow.Flip).Wait(FlipFrames);
-        SweepEdge(script, g, legs: 2, inward: 1f);
-        return script.Mark("Ground").Tap(LevelWindow.Complete).Wait(SettleFrames).Mark("End");
+        LevelScript script = GrindPastFirstStar(g).Mark("Ground").Tap(LevelWindow.Complete).Wait(StageFadeFrames).Mark("Sharpening");
+        StrokeEdge(script, LevelWindow.SharpenRightX, LevelWindow.SharpenStart);
+        script.Drag(SharpenMoveFrames, new Vector2(LevelWindow.SharpenRightX, LevelWindow.SharpenStart.Y), new Vector2(LevelWindow.SharpenLeftX, LevelWindow.SharpenStart.Y));
+        StrokeEdge(script, LevelWindow.SharpenLeftX, new Vector2(LevelWindow.SharpenLeftX, LevelWindow.SharpenStart.Y));
+        script.Tap(LevelWindow.Complete).Wait(PolishFadeFrames).Mark("Polishing");
+        StrokeEdge(script, LevelWindow.SharpenRightX, LevelWindow.SharpenStart);
+        script.Tap(LevelWindow.Complete).Wait(CutEntryFrames).Mark("Cut");
+        Swipe(script, 0).Wait(DamageFrames).Mark("Strike").Wait(StrikeFrames - DamageFrames);
+        Swipe(script, 1).Wait(StrikeFrames);
+        Swipe(script, 2).Wait(FinishShowFrames).Mark("Finish").Wait(ResultFrames).Mark("Result");
+        script.Tap(LevelWindow.ResultNext).Wait(ChestFrames).Mark("Chest");
+
+        // Declining the chest hands the sword over behind an interstitial; once its close shows, it is closed.
+        script.Tap(LevelWindow.NoThanks).Wait(AdFrames).Mark("Ad").Tap(LevelWindow.CloseAd).Wait(LeavingFrames).Mark("Leaving");
+        script.Wait(WalkInFrames).Mark("Customer");
+        return script.Wait(ChangeFrames).Mark("End");
     }
 
     /// <summary>From the menu: a push held through the blade's middle, the fall, the fail screen, Retry.</summary>
@@ -53,6 +91,28 @@ internal static class LevelScripts
         LevelScript script = StartLevel();
         script.Push(BreakPushFrames, BreakHoldFrames, g.BladeCentre, g.BladeCentre + g.Offset(-BreakPush, 0f)).Wait(BreakFrames).Mark("Fail");
         return script.Tap(LevelWindow.FailRetry).Wait(FlyInFrames).Mark("End");
+    }
+
+    // Swipes alternate across the row, left to right first.
+    private static LevelScript Swipe(LevelScript script, int i) =>
+        i % 2 == 0 ? script.Drag(SwipeFrames, LevelWindow.SwipeLeft, LevelWindow.SwipeRight) : script.Drag(SwipeFrames, LevelWindow.SwipeRight, LevelWindow.SwipeLeft);
+
+    private static LevelScript GrindPastFirstStar(LevelGeometry g)
+    {
+        LevelScript script = StartLevel();
+        SweepEdge(script, g, legs: 3, inward: -1f);
+        script.Tap(LevelWindow.Flip).Wait(FlipFrames);
+        SweepEdge(script, g, legs: 2, inward: 1f);
+        return script;
+    }
+
+    // A finishing tool from where it stands onto the edge, up to the blade's top, down to its bottom and back.
+    private static void StrokeEdge(LevelScript script, float edgeX, Vector2 from)
+    {
+        Vector2 onEdge = new(edgeX, LevelWindow.SharpenStart.Y);
+        Vector2 top = new(edgeX, LevelWindow.SharpenTopY);
+        Vector2 bottom = new(edgeX, LevelWindow.SharpenBottomY);
+        script.Drag(SharpenMoveFrames / 3, from, onEdge).Drag(SharpenStrokeFrames, onEdge, top).Drag(2 * SharpenStrokeFrames, top, bottom).Drag(SharpenStrokeFrames, bottom, onEdge);
     }
 
     private static LevelScript StartLevel() =>

@@ -29,6 +29,24 @@ internal static class LevelWindow
     /// <summary>The fail screen's Retry: inside the panel, which sits at the screen's centre.</summary>
     public static readonly Vector2 FailRetry = Window(new Vector2(540f, 960f) + FailScreenTemplate.PanelPosition + FailScreenTemplate.RetryPosition);
 
+    // The finishing camera centres the blade: its right and left edges, top and bottom, and where the tool is first taken.
+    public const float SharpenRightX = 161.5f;
+    public const float SharpenLeftX = 109f;
+    public const float SharpenTopY = 345f;
+    public const float SharpenBottomY = 135f;
+    public static readonly Vector2 SharpenStart = new(167.5f, 240f);
+
+    // A horizontal swipe across the whole row, below the sword.
+    public static readonly Vector2 SwipeLeft = new(20f, 90f);
+    public static readonly Vector2 SwipeRight = new(250f, 90f);
+
+    public static readonly Vector2 ResultNext = Window(new Vector2(540f, 960f) + ResultScreenTemplate.PanelPosition + ResultScreenTemplate.NextPosition);
+
+    public static readonly Vector2 NoThanks = Window(new Vector2(540f, 0f) + RewardScreenTemplate.NoThanksPosition);
+
+    /// <summary>A full-screen ad's close cross, 110 reference pixels in from the top-right corner.</summary>
+    public static readonly Vector2 CloseAd = Window(new Vector2(1080f - 110f, 1920f - 110f));
+
     /// <summary>A reference position from the bottom-left to the window pixel there.</summary>
     public static Vector2 Window(Vector2 reference) => reference * Scale;
 }

@@ -110,24 +110,8 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.DoesNotContain("Set state - Fail", log, StringComparison.Ordinal);
     }
 
-    // Runs the program on the script to its last mark with a screenshot at each named mark; returns the log.
-    private string Run(string name, LevelScript script, out Func<string, Texture2D> shot, params string[] marks)
-    {
-        string scriptFile = Path.Combine(dataDir, "script.txt");
-        File.WriteAllText(scriptFile, script.ToString());
-        var args = new List<string> { "--fixed-step", "--frames", (script["End"] + 1).ToString(), "--size", $"{LevelWindow.Width}x{LevelWindow.Height}", "--data-dir", dataDir, "--input-script", scriptFile };
-        var files = new Dictionary<string, string>();
-        foreach (string mark in marks)
-        {
-            files[mark] = Path.Combine(ArtefactsDir, $"{name}-{mark}.png");
-            args.AddRange(["--screenshot-at", script[mark].ToString(), files[mark]]);
-        }
-
-        DesktopProgram.Result result = DesktopProgram.Run(display.Display, [.. args]);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        shot = mark => Texture2D.FromFile(files[mark])!;
-        return File.ReadAllText(Path.Combine(dataDir, "log.txt"));
-    }
+    private string Run(string name, LevelScript script, out Func<string, Texture2D> shot, params string[] marks) =>
+        LevelRun.Run(display.Display, dataDir, ArtefactsDir, name, script, DesktopProgram.DefaultTimeout, out shot, marks);
 
     private static Color32 Pixel(Texture2D image, Vector2 reference) => image.GetPixel((int)(reference.X * LevelWindow.Scale), (int)(reference.Y * LevelWindow.Scale));
 
