@@ -7,7 +7,7 @@ namespace Anvilory.Desktop.Tests;
 public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
 {
     // Frames of the drags: the sword's entry spin is over by 200; each strike has a second and a half to land.
-    private const string Script = "200-212 drag 40 180 500 180\n300-312 drag 500 170 40 170\n400-412 drag 40 190 500 190\n";
+    internal const string Script = "200-212 drag 40 180 500 180\n300-312 drag 500 170 40 170\n400-412 drag 40 190 500 190\n";
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-cut-" + Guid.NewGuid().ToString("N"));
@@ -41,7 +41,7 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.True(HasBarGreen(Texture2D.FromFile(before)!), "no health bar before the cuts");
         Assert.False(HasBarGreen(Texture2D.FromFile(after)!), "the health bar stayed after the row was cleared");
 
-        Assert.Equal(FirstGroupMaxReward(), StoredMoney());
+        Assert.Equal(FirstGroupMaxReward(), StoredMoney(dataDir));
     }
 
     // The bar's green fill anywhere in the centre column between a tenth and a half of the height.
@@ -61,14 +61,15 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
     }
 
     // A fresh player is on level 0: the first opening group, base reward plus every strike reward.
-    private static int FirstGroupMaxReward()
+    internal static int FirstGroupMaxReward()
     {
         using JsonDocument data = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Data", "Sliceable", "Data_Sliceable.json")));
         JsonElement first = data.RootElement.GetProperty("linearProgress")[0];
         return first.GetProperty("baseReward").GetInt32() + first.GetProperty("strikeReward").EnumerateArray().Sum(e => e.GetInt32());
     }
 
-    private int StoredMoney()
+    /// <summary>The money in the run's prefs.json, read through the cipher.</summary>
+    internal static int StoredMoney(string dataDir)
     {
         using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
         JsonElement entry = prefs.RootElement.GetProperty("values").EnumerateArray().Single(e => e.GetProperty("key").GetString() == "money_amount");
