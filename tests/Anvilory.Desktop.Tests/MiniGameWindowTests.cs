@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Shell.Screens.MiniGame;
 using Anvilory.Game.Shell.Screens.Templates;
+using static Anvilory.Desktop.Tests.ResultChainWindowTests;
 
 namespace Anvilory.Desktop.Tests;
 
@@ -122,17 +123,11 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
         return string.Join('\n', lines) + "\n";
     }
 
-    private static bool IsPrimary(Color32 c) => c.R > 230 && c.G > 170 && c.B < 110;
-
     private static bool IsNavy(Color32 c) => c.R < 70 && c.G < 80 && c.B > 50 && c.B < 130;
 
     private static bool IsWhite(Color32 c) => c.R > 240 && c.G > 240 && c.B > 240;
 
-    private static string Point(float x, float y) => string.Create(CultureInfo.InvariantCulture, $"{(int)x} {(int)y}");
-
     private string Shot(string name) => Path.Combine(dataDir, name);
-
-    private static Color32 Pixel(string file, int x, int y) => Texture2D.FromFile(file)!.GetPixel(x, y);
 
     [GeneratedRegex(@"Mini game result - hits (\d+), reward (\d+)")]
     private static partial Regex ResultLine();
