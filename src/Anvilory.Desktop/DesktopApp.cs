@@ -113,8 +113,9 @@ internal static class DesktopApp
             SceneManager.LoadScene(scene);
             if (Application.IsDebugBuild)
             {
-                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch.
-                UaMenuKey.Install(fillWithGameGroups: scene == GameSceneName);
+                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch. The cut demo
+                // is the game scene too, so it gets the game's groups.
+                UaMenuKey.Install(fillWithGameGroups: scene is GameSceneName or CutDemoScene.Name);
             }
 
             RunLoop(options, renderer);

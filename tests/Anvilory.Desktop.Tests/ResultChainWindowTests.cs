@@ -77,12 +77,12 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
         Assert.True(rim.R > 235 && rim.G > 235 && rim.B > 235, rim.ToString());
     }
 
-    private static bool IsPrimary(Color32 c) => c.R > 230 && c.G > 170 && c.B < 110;
+    internal static bool IsPrimary(Color32 c) => c.R > 230 && c.G > 170 && c.B < 110;
 
-    private static string Point(float x, float y) => string.Create(CultureInfo.InvariantCulture, $"{(int)x} {(int)y}");
+    internal static string Point(float x, float y) => string.Create(CultureInfo.InvariantCulture, $"{(int)x} {(int)y}");
 
     private string Shot(string name) => Path.Combine(dataDir, name);
 
     // Screenshot pixels are read from the bottom-left, as the script's.
-    private static Color32 Pixel(string file, int x, int y) => Texture2D.FromFile(file)!.GetPixel(x, y);
+    internal static Color32 Pixel(string file, int x, int y) => Texture2D.FromFile(file)!.GetPixel(x, y);
 }

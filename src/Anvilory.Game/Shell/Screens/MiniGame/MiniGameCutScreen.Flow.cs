@@ -141,6 +141,7 @@ public sealed partial class MiniGameCutScreen
         SetMoneyReward();
         SetScreen(MiniGameCutScreenType.Result);
         int hits = Cut.SwordCut != null ? Cut.SwordCut.CutNumber : 0;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, ResultLogFormat, hits, rewardMoney));
         Send(ResultEvent, new Dictionary<string, string>
         {
             ["level_id"] = LevelId(),

@@ -22,6 +22,9 @@ public sealed partial class MiniGameCutScreen : ScreenBase
     public const string SkipEvent = "mini_game_cut_start_skip";
     public const string ResultEvent = "mini_game_cut_result";
 
+    /// <summary>The log line at the time-out: the hits and the reward they earned.</summary>
+    public const string ResultLogFormat = "Mini game result - hits {0}, reward {1}";
+
     /// <summary>The share of the level's maximum money one hit is worth: max ÷ 20 per hit.</summary>
     public const int HitShareDivisor = 20;
 
