@@ -1,8 +1,15 @@
+using Anvilory.Game.Shell.Ads;
 using BenchmarkDotNet.Running;
 
 namespace Anvilory.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        // Outside the consent region: a fresh data folder would otherwise hold start-up at the consent window.
+        // The benchmark processes inherit the variable.
+        Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

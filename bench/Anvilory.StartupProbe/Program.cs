@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Anvilory.Game;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core;
+using Anvilory.Game.Shell.Ads;
 
 namespace Anvilory.StartupProbe;
 
@@ -23,6 +24,9 @@ internal static class Program
 
         double main = Since();
         Log.WriteToConsole = false;
+
+        // Outside the consent region: a fresh data folder would otherwise hold start-up at the consent window.
+        Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
         using var host = HeadlessHost.Start(new HeadlessOptions
         {
             RunLoadTimeHooks = true,
