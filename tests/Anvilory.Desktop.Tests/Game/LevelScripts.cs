@@ -36,7 +36,7 @@ internal static class LevelScripts
     private const int CutEntryFrames = 200;
     private const int SwipeFrames = 12;
     private const int StrikeFrames = 90;
-    private const int DamageFrames = 25;
+    private const int DamageFrames = 60;
     private const int FinishShowFrames = 30;
     private const int ResultFrames = 260;
     private const int ChestFrames = 120;
