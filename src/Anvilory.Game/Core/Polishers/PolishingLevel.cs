@@ -27,4 +27,16 @@ public sealed class PolishingLevel(MeshGenerator meshGenerator, ShapeAssetData s
         int row = (int)MathF.Round(t);
         return row >= 0 && row < layer.YCount && MathF.Abs(t - row) < 0.5f ? row : -1;
     }
+
+    /// <summary>A polisher's clamp query: the row at a world height for a tool on the left or right; -1 outside the rows.</summary>
+    /// <exception cref="InvalidOperationException">The tool is on neither side.</exception>
+    public static int ClampRowOf(MeshSide side, MeshLayerAccess layer, float worldY)
+    {
+        if (side is not (MeshSide.Left or MeshSide.Right))
+        {
+            throw new InvalidOperationException();
+        }
+
+        return RowOf(layer, worldY);
+    }
 }

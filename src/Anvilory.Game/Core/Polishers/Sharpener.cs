@@ -67,13 +67,8 @@ public sealed class Sharpener : PolisherBase, IMeshDeformer
 
     public bool TryGetClampX(float worldY, out float worldClampX)
     {
-        if (side is not (MeshSide.Left or MeshSide.Right))
-        {
-            throw new InvalidOperationException();
-        }
-
         worldClampX = 0f;
-        int row = PolishingLevel.RowOf(backMeshLayerAccess!, worldY);
+        int row = PolishingLevel.ClampRowOf(side, backMeshLayerAccess!, worldY);
         if (row < 0)
         {
             return false;
