@@ -1,4 +1,5 @@
 using System.Text;
+using System.Globalization;
 
 namespace Anvilory.Desktop.Platform;
 
@@ -10,8 +11,8 @@ internal static class CrashReport
         try
         {
             var text = new StringBuilder();
-            text.AppendLine($"{Application.ProductName} {Application.Version} crashed at {DateTime.UtcNow:O} (UTC)");
-            text.AppendLine($"OS: {Environment.OSVersion}, .NET {Environment.Version}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{Application.ProductName} {Application.Version} crashed at {DateTime.UtcNow:O} (UTC)");
+            text.AppendLine(CultureInfo.InvariantCulture, $"OS: {Environment.OSVersion}, .NET {Environment.Version}");
             text.AppendLine();
             text.AppendLine(exception.ToString());
             text.AppendLine();

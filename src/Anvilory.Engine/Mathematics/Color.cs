@@ -72,7 +72,7 @@ public struct Color : IEquatable<Color>
             1 => G,
             2 => B,
             3 => A,
-            _ => throw new IndexOutOfRangeException($"Color index {index} is not 0..3."),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), index, "Color index is not 0..3."),
         };
         set
         {
@@ -82,7 +82,7 @@ public struct Color : IEquatable<Color>
                 case 1: G = value; break;
                 case 2: B = value; break;
                 case 3: A = value; break;
-                default: throw new IndexOutOfRangeException($"Color index {index} is not 0..3.");
+                default: throw new ArgumentOutOfRangeException(nameof(index), index, "Color index is not 0..3.");
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Shell.Screens.Templates;
 
@@ -50,8 +51,8 @@ public sealed class GameScreensWindowTests : IClassFixture<XvfbFixture>, IDispos
         File.WriteAllLines(script, [$"{TapFrame} down {Width / 2} {Height / 2}", $"{TapFrame + 2} up {Width / 2} {Height / 2}"]);
 
         DesktopProgram.Result result = DesktopProgram.Run(
-            display.Display, "--fixed-step", "--frames", (GameFrame + 1).ToString(), "--size", $"{Width}x{Height}", "--data-dir", dataDir,
-            "--input-script", script, "--screenshot-at", MenuFrame.ToString(), menuShot, "--screenshot-at", GameFrame.ToString(), gameShot);
+            display.Display, "--fixed-step", "--frames", (GameFrame + 1).ToString(CultureInfo.InvariantCulture), "--size", $"{Width}x{Height}", "--data-dir", dataDir,
+            "--input-script", script, "--screenshot-at", MenuFrame.ToString(CultureInfo.InvariantCulture), menuShot, "--screenshot-at", GameFrame.ToString(CultureInfo.InvariantCulture), gameShot);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
         Assert.Contains("Set state - Menu", log, StringComparison.Ordinal);

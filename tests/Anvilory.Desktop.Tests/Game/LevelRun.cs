@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>The program run in the window on a level script to its "End" mark, with a screenshot at each named mark.</summary>
@@ -8,12 +10,12 @@ internal static class LevelRun
     {
         string scriptFile = Path.Combine(dataDir, "script.txt");
         File.WriteAllText(scriptFile, script.ToString());
-        var args = new List<string> { "--fixed-step", "--frames", (script["End"] + 1).ToString(), "--size", $"{LevelWindow.Width}x{LevelWindow.Height}", "--data-dir", dataDir, "--input-script", scriptFile };
+        var args = new List<string> { "--fixed-step", "--frames", (script["End"] + 1).ToString(CultureInfo.InvariantCulture), "--size", $"{LevelWindow.Width}x{LevelWindow.Height}", "--data-dir", dataDir, "--input-script", scriptFile };
         var files = new Dictionary<string, string>();
         foreach (string mark in marks)
         {
             files[mark] = Path.Combine(artefactsDir, $"{name}-{mark}.png");
-            args.AddRange(["--screenshot-at", script[mark].ToString(), files[mark]]);
+            args.AddRange(["--screenshot-at", script[mark].ToString(CultureInfo.InvariantCulture), files[mark]]);
         }
 
         DesktopProgram.Result result = DesktopProgram.Run(display, null, timeout, [.. args]);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Globalization;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Content;
 using Anvilory.Game.Content.Collections;
@@ -62,7 +63,7 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
     public void TheMenuShowsTheCustomerAtTheCounterWithTheSwordBubble()
     {
         string shot = Path.Combine(ArtefactsDir, "menu-shop.png");
-        Run([], "--screenshot-at", MenuFrame.ToString(), shot);
+        Run([], "--screenshot-at", MenuFrame.ToString(CultureInfo.InvariantCulture), shot);
         Texture2D menu = Texture2D.FromFile(shot)!;
 
         // The first sword is ordered by the default woman: her pink tunic above the counter, the counter's dark panels below.
@@ -94,7 +95,7 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         string book = Path.Combine(ArtefactsDir, "collections-bought.png");
         string leaving = Path.Combine(ArtefactsDir, "customer-leaving.png");
         string after = Path.Combine(ArtefactsDir, "new-customer.png");
-        string log = Run(script, "--screenshot-at", BookFrame.ToString(), book, "--screenshot-at", LeavingFrame.ToString(), leaving, "--screenshot-at", EndFrame.ToString(), after);
+        string log = Run(script, "--screenshot-at", BookFrame.ToString(CultureInfo.InvariantCulture), book, "--screenshot-at", LeavingFrame.ToString(CultureInfo.InvariantCulture), leaving, "--screenshot-at", EndFrame.ToString(CultureInfo.InvariantCulture), after);
 
         int opened = log.IndexOf("Set state - Collections", StringComparison.Ordinal);
         int change = log.IndexOf("Set state - ClientChange", StringComparison.Ordinal);
@@ -124,7 +125,7 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         File.WriteAllLines(scriptPath, script);
         DesktopProgram.Result result = DesktopProgram.Run(
             display.Display, [
-                "--fixed-step", "--frames", (EndFrame + 1).ToString(), "--size", $"{Width}x{Height}", "--data-dir", dataDir,
+                "--fixed-step", "--frames", (EndFrame + 1).ToString(CultureInfo.InvariantCulture), "--size", $"{Width}x{Height}", "--data-dir", dataDir,
                 "--input-script", scriptPath, .. shots]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         return File.ReadAllText(Path.Combine(dataDir, "log.txt"));

@@ -73,7 +73,7 @@ internal sealed class GameSceneRun : IDisposable
         }
     }
 
-    private sealed class LoopbackContent
+    private sealed class LoopbackContent : IDisposable
     {
         // Answers an empty manifest to everything.
         private readonly LoopbackServer server = new() { Handler = _ => new Reply(200, "{}") { ContentType = "application/json" } };
@@ -86,11 +86,7 @@ internal sealed class GameSceneRun : IDisposable
 
             // Outside the consent region: the consent window would hold start-up until a player answers it.
             File.WriteAllText(Path.Combine(ContentRoot, "Resources", "MediationStandInSettings.json"), "{ \"userGeography\": \"Other\" }");
-            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-            {
-                server.Dispose();
-                Directory.Delete(ContentRoot, true);
-            };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
         }
 
         public string ContentRoot { get; } = Path.Combine(Path.GetTempPath(), "anvilory-game-content-" + Guid.NewGuid().ToString("N"));
@@ -98,6 +94,12 @@ internal sealed class GameSceneRun : IDisposable
         public string Endpoint { get; }
 
         public int Requests => server.Requests.Count;
+
+        public void Dispose()
+        {
+            server.Dispose();
+            Directory.Delete(ContentRoot, true);
+        }
 
         private static void CopyDirectory(string from, string to)
         {

@@ -24,17 +24,9 @@ internal readonly struct ServiceEntityCollection
     {
         get
         {
-            if (serviceEntities != null)
-            {
-                return serviceEntities[index];
-            }
-
-            if (serviceEntity == null || index != 0)
-            {
-                throw new IndexOutOfRangeException();
-            }
-
-            return serviceEntity;
+            ArgumentOutOfRangeException.ThrowIfNegative(index);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+            return serviceEntities != null ? serviceEntities[index] : serviceEntity!;
         }
     }
 

@@ -109,7 +109,7 @@ internal sealed class ServiceProviderEngine : IServiceContainer
         {
             if (entity.ImplementationType == null)
             {
-                throw new ArgumentNullException(nameof(IServiceDescriptor.ImplementationType));
+                throw new ArgumentNullException(nameof(entity));
             }
 
             if (implementations.ContainsKey(entity.ImplementationType))

@@ -1,7 +1,7 @@
 namespace Anvilory.Framework.Online.Reachability;
 
 /// <summary>The source for runs inside the editor: polls the engine's reachability every second on the caller's context.</summary>
-public sealed class ReachabilityEditor : Reachability
+public sealed class ReachabilityEditor : Reachability, IDisposable
 {
     private readonly ReachabilityEditorHandler handler;
 
@@ -26,4 +26,7 @@ public sealed class ReachabilityEditor : Reachability
     public override NetworkStatus GetNetworkStatus() => NetworkStatusByType[Application.InternetReachability];
 
     public void InternetReachabilityChanged(NetworkReachability value) => ReportNetworkStatus(NetworkStatusByType[value]);
+
+    /// <summary>Stops the polling.</summary>
+    public void Dispose() => handler.Dispose();
 }

@@ -1,7 +1,7 @@
 namespace Anvilory.Framework.Online.Reachability;
 
 /// <summary>The polling loop of <see cref="ReachabilityEditor"/>; reports a change of the engine's value only.</summary>
-public sealed class ReachabilityEditorHandler
+public sealed class ReachabilityEditorHandler : IDisposable
 {
     /// <summary>Seconds between checks.</summary>
     public const double NetworkReachabilityCheckFrequency = 1.0;
@@ -59,4 +59,12 @@ public sealed class ReachabilityEditorHandler
     }
 
     public void StopChecking() => cancellationTokenSource?.Cancel();
+
+    /// <summary>Stops the checks and releases the token source.</summary>
+    public void Dispose()
+    {
+        StopChecking();
+        cancellationTokenSource?.Dispose();
+        cancellationTokenSource = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Anvilory.Framework.Foundation.Util.Assets;
 
 namespace Anvilory.Framework.Sound.Legacy;
@@ -7,6 +8,7 @@ namespace Anvilory.Framework.Sound.Legacy;
 /// Editor data; <see cref="Item"/> and the cumulative probability are set when the owning item is initialised. Main thread.
 /// </summary>
 [Serializable]
+[SuppressMessage("Design", "CA1001", Justification = "The clip link is shared asset data; whoever loads it unloads it.")]
 public sealed class SoundSubItem
 {
     public AudioClip? clip;

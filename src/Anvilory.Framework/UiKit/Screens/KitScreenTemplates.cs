@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.UiKit.Chests;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
@@ -78,7 +79,7 @@ public static class KitScreenTemplates
     {
         UiScreenSingleChest screen = UiTemplateBuilder.Screen<UiScreenSingleChest>(UiScreenType.SingleChest, out RectTransform content);
         RectTransform panel = Panel(content);
-        screen.headerGiftText = UiTemplateBuilder.AddText(panel, "Header", string.Format(UiScreenSingleChest.GiftClaimText, "GIFT"), UiLook.TitleSize, new Vector2(0f, 720f), new Vector2(920f, 140f), bold: true);
+        screen.headerGiftText = UiTemplateBuilder.AddText(panel, "Header", string.Format(CultureInfo.CurrentCulture, UiScreenSingleChest.GiftClaimText, "GIFT"), UiLook.TitleSize, new Vector2(0f, 720f), new Vector2(920f, 140f), bold: true);
 
         screen.safe = KitViews.Chest(panel, "Chest", new Vector2(0f, 160f), new Vector2(520f, 460f));
         screen.giftImage = KitViews.Image(panel, "GiftPreview", string.Empty, new Vector2(0f, 520f), new Vector2(160f, 160f), KitViews.WithAlpha(Color.White, 0.9f));

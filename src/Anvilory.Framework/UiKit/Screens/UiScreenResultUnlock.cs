@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Foundation.Util;
@@ -172,9 +173,9 @@ public partial class UiScreenResultUnlock : UiScreen
             rewardImage.FillAmount = Fill(currentStarsCount, starsToUnlock);
         }
 
-        SetLabel(moneyRewardMultiplierLabel, string.Format(MultiplierFormat, coinsRewardMultiplier));
+        SetLabel(moneyRewardMultiplierLabel, string.Format(CultureInfo.CurrentCulture, MultiplierFormat, coinsRewardMultiplier));
         SetRewardImage(imageSettings?.rewardImage, imageSettings?.rewardBackImage);
-        SetLabel(starsCountLabel, string.Format(StarsCountFormat, currentStarsCount, starsToUnlock));
+        SetLabel(starsCountLabel, string.Format(CultureInfo.CurrentCulture, StarsCountFormat, currentStarsCount, starsToUnlock));
         SwitchScreenComponents(true);
         ResetStars();
 
@@ -322,7 +323,7 @@ public partial class UiScreenResultUnlock : UiScreen
             rewardImage.FillAmount = Fill(currentStarsCount, starsToUnlock);
         }
 
-        SetLabel(starsCountLabel, string.Format(StarsCountFormat, currentStarsCount, starsToUnlock));
+        SetLabel(starsCountLabel, string.Format(CultureInfo.CurrentCulture, StarsCountFormat, currentStarsCount, starsToUnlock));
         Pulse();
         if (currentStarsCount == starsToUnlock)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Sound.Service;
@@ -100,7 +101,7 @@ public class UiScreenSingleChest : UiScreen
         onGiftOpenStart = onOpenStart;
         if (headerGiftText != null)
         {
-            headerGiftText.Value = string.Format(GiftClaimText, giftName);
+            headerGiftText.Value = string.Format(CultureInfo.CurrentCulture, GiftClaimText, giftName);
         }
 
         SetState(State.AdsClaim);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Events;
 
@@ -7,6 +8,7 @@ namespace Anvilory.Framework.Velk.Hosting;
 /// Collects a host's parts; the container and aggregator are made on first request unless set first. The host it
 /// builds shares the builder's objects, not copies. Main thread.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "The built host takes the container over and disposes it.")]
 public class CommonAppHostBuilder : IAppHostBuilder
 {
     private readonly AppLifecycleDispatcher appLifecycleDispatcher = new();

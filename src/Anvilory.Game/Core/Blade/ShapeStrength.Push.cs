@@ -117,7 +117,7 @@ public sealed partial class ShapeStrength
         {
             MeshSide.Left => true,
             MeshSide.Right => false,
-            _ => throw new ArgumentOutOfRangeException(nameof(side)),
+            _ => throw new ArgumentOutOfRangeException(nameof(deformer), side, "The deformer has no side."),
         };
         int w = pixelsWidth;
         int firstRow = bottomLeft.y;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Game.Shell.Screens;
 
 namespace Anvilory.Game.Core.Data;
@@ -78,9 +79,9 @@ public static partial class Paths
 
         /// <summary>Only the Reward screen has money cards.</summary>
         public static string GetMoneyCard(ScreenType screenType) => screenType == ScreenType.Reward
-            ? string.Format(MoneyCardFormat, screenType.ToString())
+            ? string.Format(CultureInfo.InvariantCulture, MoneyCardFormat, screenType.ToString())
             : throw new ArgumentOutOfRangeException(nameof(screenType));
 
-        public static string GetSwordCard() => string.Format(SwordCardFormat, nameof(ScreenType.Reward));
+        public static string GetSwordCard() => string.Format(CultureInfo.InvariantCulture, SwordCardFormat, nameof(ScreenType.Reward));
     }
 }

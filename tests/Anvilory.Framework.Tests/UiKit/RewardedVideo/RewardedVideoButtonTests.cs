@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Framework.Tests.UiKit.Popups;
@@ -128,7 +129,7 @@ public sealed class RewardedVideoButtonTests : IDisposable
 
         Assert.True(button.IsTimerStarted);
         Assert.Equal((int)MathF.Floor(button.RemainingTime), button.CurrentCounterValue);
-        Assert.Equal(button.CurrentCounterValue.ToString(), button.Counter!.Value);
+        Assert.Equal(button.CurrentCounterValue.ToString(CultureInfo.InvariantCulture), button.Counter!.Value);
         Assert.False(button.AdvertisingLoaderComponent.ActiveSelf);
     }
 

@@ -83,8 +83,8 @@ public sealed class SliceableDataTests : IDisposable
         Assert.Equal(2, scaled.PrefabPaths.Count(p => p.Contains("Coconut")));
         Assert.Equal(10f, plain.Time);
         Assert.Equal(9, plain.PrefabPaths.Count);
-        Assert.Equal(2, plain.PrefabPaths.Count(p => p.EndsWith("Watermelon_00")));
-        Assert.Equal(2, plain.PrefabPaths.Count(p => p.EndsWith("Watermelon_01")));
+        Assert.Equal(2, plain.PrefabPaths.Count(p => p.EndsWith("Watermelon_00", StringComparison.Ordinal)));
+        Assert.Equal(2, plain.PrefabPaths.Count(p => p.EndsWith("Watermelon_01", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.AbTests;
@@ -117,5 +118,5 @@ public sealed class AbTestRecordsTests
     }
 
     private static RewardedVideoShowingAdsState[] States(string csv) =>
-        csv.Length == 0 ? [] : csv.Split(',').Select(n => (RewardedVideoShowingAdsState)int.Parse(n)).ToArray();
+        csv.Length == 0 ? [] : csv.Split(',').Select(n => (RewardedVideoShowingAdsState)int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
 }

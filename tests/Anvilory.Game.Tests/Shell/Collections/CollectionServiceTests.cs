@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Collections;
@@ -122,7 +123,7 @@ public sealed class CollectionServiceTests : IDisposable
     private static CollectionPlace Place(string text)
     {
         string[] parts = text.Split(' ');
-        return new CollectionPlace(int.Parse(parts[0]), Enum.Parse<CollectionSwordQuality>(parts[1]), int.Parse(parts[2]));
+        return new CollectionPlace(int.Parse(parts[0], CultureInfo.InvariantCulture), Enum.Parse<CollectionSwordQuality>(parts[1]), int.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
     private void Unlock(string unlocks)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 
@@ -18,13 +19,13 @@ public sealed class MoneyCountersTests
 
         currency.EarnMoney(50);
         Step(host, 5);
-        int halfway = int.Parse(label.Value);
+        int halfway = int.Parse(label.Value, CultureInfo.InvariantCulture);
         Assert.InRange(halfway, 101, 149);
 
         // Spending during the count-up restarts it from 150, not from the value shown.
         currency.SpendMoney(30);
         host.Step(Frame);
-        Assert.InRange(int.Parse(label.Value), 145, 150);
+        Assert.InRange(int.Parse(label.Value, CultureInfo.InvariantCulture), 145, 150);
         Step(host, 8);
         Assert.NotEqual("120", label.Value);
         Step(host, 3);

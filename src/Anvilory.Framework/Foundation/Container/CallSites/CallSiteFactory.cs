@@ -31,7 +31,9 @@ internal sealed class CallSiteFactory(ServiceProviderEngine engine)
             ServiceLifetime.Singleton => new SingletonCallSite(callSite, cacheKey),
             ServiceLifetime.Scoped => new ScopedCallSite(callSite, cacheKey),
             ServiceLifetime.Transient => new TransientCallSite(callSite),
+#pragma warning disable CA2208 // Callers see the descriptor's name for the lifetime, not this method's parameter.
             _ => throw new ArgumentOutOfRangeException("descriptorLifetime", lifetime, null),
+#pragma warning restore CA2208
         };
     }
 

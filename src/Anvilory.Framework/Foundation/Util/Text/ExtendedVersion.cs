@@ -33,7 +33,9 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
 
             if (number < 0)
             {
+#pragma warning disable CA2208 // The error names the piece of the version text, which callers read as "subversion".
                 throw new ArgumentOutOfRangeException("subversion", "Negative version numbers like " + piece + " are not allowed!");
+#pragma warning restore CA2208
             }
 
             intRepresentation[i] = number;
@@ -93,7 +95,7 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
 
             string mine = splitStringRepresentation[i];
             string theirs = version.splitStringRepresentation[i];
-            if (!string.Equals(mine, theirs, StringComparison.InvariantCulture))
+            if (!string.Equals(mine, theirs, StringComparison.Ordinal))
             {
                 int byText = string.CompareOrdinal(mine, 0, theirs, 0, Math.Min(mine.Length, theirs.Length));
                 if (byText != 0)
@@ -125,7 +127,7 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
 
         for (int i = 0; i < splitStringRepresentation.Length; i++)
         {
-            if (!string.Equals(splitStringRepresentation[i], version.splitStringRepresentation[i], StringComparison.InvariantCulture))
+            if (!string.Equals(splitStringRepresentation[i], version.splitStringRepresentation[i], StringComparison.Ordinal))
             {
                 return false;
             }
