@@ -19,22 +19,22 @@ internal static class XKeyboard
 
         try
         {
-            XTestFakeMotionEvent(connection, -1, x, y, 0);
-            XFlush(connection);
+            _ = XTestFakeMotionEvent(connection, -1, x, y, 0);
+            _ = XFlush(connection);
             foreach (ulong keysym in keysyms)
             {
                 byte code = XKeysymToKeycode(connection, keysym);
-                XTestFakeKeyEvent(connection, code, 1, 0);
-                XFlush(connection);
+                _ = XTestFakeKeyEvent(connection, code, 1, 0);
+                _ = XFlush(connection);
                 Thread.Sleep(150);
-                XTestFakeKeyEvent(connection, code, 0, 0);
-                XFlush(connection);
+                _ = XTestFakeKeyEvent(connection, code, 0, 0);
+                _ = XFlush(connection);
                 Thread.Sleep(150);
             }
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 
@@ -58,7 +58,7 @@ internal static class XKeyboard
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 
@@ -87,7 +87,7 @@ internal static class XKeyboard
         {
             if (children != IntPtr.Zero)
             {
-                XFree(children);
+                _ = XFree(children);
             }
         }
     }
@@ -108,8 +108,8 @@ internal static class XKeyboard
     [DllImport("libX11.so.6")]
     private static extern int XFree(IntPtr data);
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

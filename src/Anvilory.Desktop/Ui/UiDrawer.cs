@@ -29,6 +29,8 @@ internal sealed partial class UiDrawer : IDisposable
     // into a stack buffer instead so that drawing and measuring allocate nothing.
     private const int StackTextBytes = 512;
 
+    // Typography beyond ASCII and Cyrillic: em dash, ellipsis, guillemets, numero sign, en dash, no-break space, rouble.
+    private static readonly int[] ExtraCodepoints = [0x2014, 0x2026, 0x00AB, 0x00BB, 0x2116, 0x2013, 0x00A0, 0x20BD];
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<string, RFont> fonts = new(StringComparer.Ordinal);
@@ -276,7 +278,7 @@ internal sealed partial class UiDrawer : IDisposable
             list.Add(c);
         }
 
-        list.AddRange(new[] { 0x2014, 0x2026, 0x00AB, 0x00BB, 0x2116, 0x2013, 0x00A0, 0x20BD });
+        list.AddRange(ExtraCodepoints);
         return list.ToArray();
     }
 

@@ -12,6 +12,8 @@ namespace Anvilory.Engine.Animation;
 /// </summary>
 public static class AnimatorControllerJson
 {
+    private static readonly string[] extensions = [".json"];
+
     /// <summary>Parses and validates a controller; malformed or inconsistent data throws <see cref="InvalidDataException"/>.</summary>
     public static AnimatorController Parse(string json)
     {
@@ -72,7 +74,7 @@ public static class AnimatorControllerJson
     }
 
     internal static void RegisterLoader() =>
-        Resources.RegisterLoader(new[] { ".json" }, path => Parse(File.ReadAllText(path)));
+        Resources.RegisterLoader(extensions, path => Parse(File.ReadAllText(path)));
 
     private static AnimationClip ParseClip(JToken c)
     {

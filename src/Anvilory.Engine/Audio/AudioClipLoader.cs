@@ -3,7 +3,9 @@ namespace Anvilory.Engine.Audio;
 /// <summary>Makes <c>Resources.Load&lt;AudioClip&gt;</c> read .wav and .ogg files.</summary>
 internal static class AudioClipLoader
 {
-    internal static void Register() => Resources.RegisterLoader<AudioClip>(new[] { ".wav", ".ogg" }, Load);
+    private static readonly string[] extensions = [".wav", ".ogg"];
+
+    internal static void Register() => Resources.RegisterLoader<AudioClip>(extensions, Load);
 
     private static AudioClip Load(string file)
     {

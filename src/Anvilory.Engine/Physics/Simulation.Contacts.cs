@@ -184,13 +184,13 @@ internal sealed partial class Simulation
         pair.RelativeVelocity = bb.PointVelocity(pair.Point) - ba.PointVelocity(pair.Point);
         pairs.Add(pair);
         long key = PairKey(a, b);
-        if (!touching.ContainsKey(key))
+        if (touching.TryGetValue(key, out PairContact? touched))
         {
-            touching[key] = pair;
+            touched.Manifold = m;
         }
         else
         {
-            touching[key].Manifold = m;
+            touching[key] = pair;
         }
     }
 

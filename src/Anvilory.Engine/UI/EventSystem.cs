@@ -191,7 +191,7 @@ public sealed class EventSystem : UiBehaviour
         SetSelectedGameObject(press);
     }
 
-    private void Release(PointerEventData data, GameObject? hit, bool canceled)
+    private static void Release(PointerEventData data, GameObject? hit, bool canceled)
     {
         if (data.PointerPress != null)
         {

@@ -9,6 +9,7 @@ public sealed class Font : EngineObject
     public const string DefaultFontName = "DejaVuSans";
     public const string DefaultBoldFontName = "DejaVuSans-Bold";
 
+    private static readonly string[] extensions = [".ttf", ".otf"];
     private static readonly Dictionary<string, Font> byName = new(StringComparer.Ordinal);
 
     private Font(string name, string? filePath)
@@ -58,5 +59,5 @@ public sealed class Font : EngineObject
     /// <summary>A font over a TTF file anywhere; null when the file does not exist.</summary>
     public static Font? FromFile(string path) => File.Exists(path) ? new Font(Path.GetFileNameWithoutExtension(path), Path.GetFullPath(path)) : null;
 
-    internal static void RegisterLoader() => Resources.RegisterLoader(new[] { ".ttf", ".otf" }, FromFile);
+    internal static void RegisterLoader() => Resources.RegisterLoader(extensions, FromFile);
 }

@@ -17,6 +17,8 @@ public static class UiSprites
     /// <summary>Brightness of a button's bottom edge before tinting.</summary>
     public const float ButtonEdgeShade = 0.78f;
 
+    private static readonly string[] extensions = [".png"];
+
     /// <summary>The generated sprites by resource name, with the border each is sliced by (left, bottom, right, top).</summary>
     public static IReadOnlyList<(string Name, Func<Texture2D> Make, Vector4 Border)> Catalogue { get; } = new (string, Func<Texture2D>, Vector4)[]
     {
@@ -97,7 +99,7 @@ public static class UiSprites
         return tex;
     }
 
-    internal static void RegisterLoader() => Resources.RegisterLoader(new[] { ".png" }, LoadSprite);
+    internal static void RegisterLoader() => Resources.RegisterLoader(extensions, LoadSprite);
 
     private static Sprite? LoadSprite(string file)
     {

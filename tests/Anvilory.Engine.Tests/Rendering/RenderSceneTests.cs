@@ -95,8 +95,8 @@ public sealed class RenderSceneTests : IDisposable
         var mesh = PrimitiveMeshes.Cube();
         int[] all = mesh.GetTriangles(0);
         mesh.SubMeshCount = 3;
-        mesh.SetTriangles(all[..6], 1);
-        mesh.SetTriangles(all[6..12], 2);
+        mesh.SetTriangles(all.AsSpan(..6), 1);
+        mesh.SetTriangles(all.AsSpan(6..12), 2);
         var lit = new Material(Shader.Find(Shader.LitName)!);
         MeshRenderer renderer = MeshObject("cube", Vector3.Zero, lit, mesh);
         renderer.SharedMaterials = [lit, null];

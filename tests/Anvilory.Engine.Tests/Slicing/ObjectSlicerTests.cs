@@ -143,8 +143,8 @@ public sealed class ObjectSlicerTests : IDisposable
         Mesh slab = PrimitiveMeshes.Cube();
         int[] all = slab.GetTriangles(0);
         slab.SubMeshCount = 2;
-        slab.SetTriangles(all[..12], 0);
-        slab.SetTriangles(all[12..], 1);
+        slab.SetTriangles(all.AsSpan(..12), 0);
+        slab.SetTriangles(all.AsSpan(12..), 1);
         var root = new GameObject("sword");
         var front = new GameObject("Mesh");
         front.Transform.SetParent(root.Transform);

@@ -34,6 +34,7 @@ public abstract class OnlineTestBase : IDisposable
         server.Dispose();
         bridge.Dispose();
         ForgetSettings();
+        GC.SuppressFinalize(this);
     }
 
     // Settings assets are cached for the process; tests change them, so each test starts from the shipped ones.

@@ -102,7 +102,7 @@ internal sealed class ManualTransition : UiItemTransition
 }
 
 /// <summary>A popup that records its hooks.</summary>
-internal class RecordingPopup : UiPopup
+internal sealed class RecordingPopup : UiPopup
 {
     public List<string> Steps { get; } = [];
 

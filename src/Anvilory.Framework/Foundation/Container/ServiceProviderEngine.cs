@@ -210,9 +210,12 @@ internal sealed class ServiceProviderEngine : IServiceContainer
 
     private void ThrowIfDisposed()
     {
+        // The error names the interface alone, which ObjectDisposedException.ThrowIf cannot do.
+#pragma warning disable CA1513
         if (isDisposed)
         {
             throw new ObjectDisposedException(nameof(IServiceContainer));
         }
+#pragma warning restore CA1513
     }
 }

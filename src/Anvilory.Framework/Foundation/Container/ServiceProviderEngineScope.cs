@@ -24,10 +24,13 @@ internal sealed class ServiceProviderEngineScope : IServiceScope
 
     public object? GetService(Type serviceType)
     {
+        // The error names the interface alone, which ObjectDisposedException.ThrowIf cannot do.
+#pragma warning disable CA1513
         if (isDisposed)
         {
             throw new ObjectDisposedException(nameof(IServiceProvider));
         }
+#pragma warning restore CA1513
 
         return Engine.GetService(serviceType, this);
     }

@@ -48,6 +48,7 @@ public partial class EventAggregator
         /// <summary>Removes every subscription made through this scope; the scope stays usable.</summary>
         public virtual void Dispose()
         {
+            GC.SuppressFinalize(this);
             lock (tokens)
             {
                 if (tokens.Count == 0)

@@ -4,7 +4,7 @@ namespace Anvilory.Framework.Foundation.Native;
 public interface ITextureLoader
 {
     /// <summary>Stores the callbacks that report an asynchronous load: (texture id, native handle).</summary>
-    void Init(Action<IntPtr, IntPtr> onLoad, Action<IntPtr, IntPtr> onFail);
+    void Init(Action<IntPtr, IntPtr> loadCallback, Action<IntPtr, IntPtr> failCallback);
 
     TextureInfo GetInfo(string imagePath);
 

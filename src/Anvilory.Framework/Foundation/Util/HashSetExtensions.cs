@@ -3,13 +3,7 @@ namespace Anvilory.Framework.Foundation.Util;
 /// <summary>Helpers on hash sets.</summary>
 public static class HashSetExtensions
 {
-    public static void AddIfNotContains<T>(this HashSet<T> set, T item)
-    {
-        if (!set.Contains(item))
-        {
-            set.Add(item);
-        }
-    }
+    public static void AddIfNotContains<T>(this HashSet<T> set, T item) => set.Add(item);
 
     public static void AddRange<T>(this HashSet<T> set, IEnumerable<T> range)
     {

@@ -122,7 +122,7 @@ public sealed class GeoService : IGeoService, IInitializableService
         Scheduler.Instance.CallMethodWithDelay(this, () => Finish(response, statisticsManager, tokenSource, onComplete), 0f, false);
     }
 
-    private void Finish(IHttpGetResponse? response, IStatisticsManager statisticsManager, CancellationTokenSource tokenSource, Action<bool>? onComplete)
+    private static void Finish(IHttpGetResponse? response, IStatisticsManager statisticsManager, CancellationTokenSource tokenSource, Action<bool>? onComplete)
     {
         bool result = response != null && response.ResponseCode == 200 && ReadReply(response.Body, statisticsManager);
         tokenSource.Dispose();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Anvilory.Framework.Online.Reachability;
 
 /// <summary>The polling loop of <see cref="ReachabilityEditor"/>; reports a change of the engine's value only.</summary>
@@ -43,6 +45,7 @@ public sealed class ReachabilityEditorHandler : IDisposable
     }
 
     /// <summary>Until cancelled: takes the engine's value, then waits <paramref name="frequency"/> seconds.</summary>
+    [SuppressMessage("Design", "CA1068", Justification = "The polling loop's arguments keep the order its callers know.")]
     public async Task CheckNetworkReachability(CancellationToken token, double frequency)
     {
         try

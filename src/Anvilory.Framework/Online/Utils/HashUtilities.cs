@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Anvilory.Framework.Online.Utils;
 
 /// <summary>Salted digests as lower-case hex and HMAC-SHA256 signatures as Base64; text is taken as UTF-8. Stateless, any thread.</summary>
+[SuppressMessage("Security", "CA5350", Justification = "The digests name data (the device id) in the form the services expect; they guard nothing.")]
+[SuppressMessage("Security", "CA5351", Justification = "The digests name data (the device id) in the form the services expect; they guard nothing.")]
 public static class HashUtilities
 {
     /// <summary>Digest of the bytes followed by the UTF-8 salt (the bytes alone when the salt is null or empty), two hex digits a byte.</summary>

@@ -42,7 +42,7 @@ public sealed class AddressableAssetReference
         ResourceRequest request;
         try
         {
-            request = Resources.LoadAsync(assetPath, typeof(T));
+            request = Resources.LoadAsync<T>(assetPath);
         }
         catch (ArgumentException e)
         {

@@ -259,7 +259,7 @@ public sealed partial class LegacySoundsManager : SingletonBehaviour<LegacySound
         UpdateSystemTime();
     }
 
-    protected override void OnApplicationPause(bool pause) => PauseAllSounds(pause, "OnApplicationPause");
+    protected override void OnApplicationPause(bool paused) => PauseAllSounds(paused, "OnApplicationPause");
 
     protected override void HandleDestroyed()
     {

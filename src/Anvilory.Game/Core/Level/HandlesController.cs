@@ -109,7 +109,7 @@ public sealed class HandlesController : Behaviour
     }
 
     // The handle copied under the sword root at the blade's foot, or null when the type has no template.
-    private Transform? CreateHandle(LevelController level, HandleType type)
+    private static Transform? CreateHandle(LevelController level, HandleType type)
     {
         if (type == HandleType.None || !Paths.Handles.Ids.ContainsKey(type) || level.SwordRoot == null || level.Shape == null)
         {

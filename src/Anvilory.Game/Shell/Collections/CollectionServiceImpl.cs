@@ -137,7 +137,7 @@ public sealed class CollectionServiceImpl : ICollectionsService
     }
 
     // Walks the collection from the start place (included) until it comes round again; the start when nothing matches.
-    private CollectionPlace FindFrom(CollectionPlace start, Func<CollectionPlace, bool> match)
+    private static CollectionPlace FindFrom(CollectionPlace start, Func<CollectionPlace, bool> match)
     {
         CollectionPlace place = start;
         do

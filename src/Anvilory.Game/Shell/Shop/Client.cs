@@ -307,7 +307,7 @@ public sealed class Client : Behaviour
         }
     }
 
-    private bool IsPole()
+    private static bool IsPole()
     {
         ICollectionsService collections = ServicesHub.Instance.CollectionsService;
         return collections.SelectedCollectionPlace.TryGetSwordData(out CollectionSwordData? data) && data != null

@@ -28,10 +28,10 @@ public sealed class DevCanvasTests
         var four = DevMenuFixture.Fingers(4);
         InputFeed.PointersDown(four);
         host.Step();
-        InputFeed.PointersUp(four[..3]);
+        InputFeed.PointersUp(four.AsSpan(..3));
         host.Step();
         Assert.False(canvas.IsDevMenuShown);
-        InputFeed.PointersUp(four[3..]);
+        InputFeed.PointersUp(four.AsSpan(3..));
         host.Step();
         Assert.False(canvas.IsDevMenuShown);
 

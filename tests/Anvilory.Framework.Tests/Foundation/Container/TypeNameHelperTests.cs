@@ -6,7 +6,7 @@ public class TypeNameHelperTests
 {
     public class Outer<T>
     {
-        public class Inner<U>
+        public class Inner<TInner>
         {
         }
     }

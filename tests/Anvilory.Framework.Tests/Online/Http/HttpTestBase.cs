@@ -19,6 +19,7 @@ public abstract class HttpTestBase : IDisposable
     {
         server.Dispose();
         host.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private protected void Pump(Task task, double seconds = 10) =>

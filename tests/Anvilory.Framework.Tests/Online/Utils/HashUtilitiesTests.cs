@@ -20,8 +20,7 @@ public sealed class HashUtilitiesTests
     [Fact]
     public void SaltIsTakenAsUtf8()
     {
-        using var sha = SHA1.Create();
-        string expected = Convert.ToHexStringLower(sha.ComputeHash([0x01, 0xD0, 0xBA]));
+        string expected = Convert.ToHexStringLower(SHA1.HashData([0x01, 0xD0, 0xBA]));
 
         Assert.Equal(expected, HashUtilities.Sha1Hash([0x01], "к"));
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Anvilory.Framework.Foundation.Util.Text;
@@ -77,6 +78,7 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
     public static bool operator >=(ExtendedVersion? v1, ExtendedVersion? v2) => v2 <= v1;
 
     /// <summary>1 for null (every version is above nothing).</summary>
+    [SuppressMessage("Naming", "CA1725", Justification = "Named as the other version operations name their argument.")]
     public int CompareTo(ExtendedVersion? version)
     {
         if (version is null)

@@ -71,7 +71,7 @@ public static class ReflectionHelper
 
         try
         {
-            return (T)(method.IsStatic ? method.CreateDelegate(typeof(T)) : method.CreateDelegate(typeof(T), target));
+            return method.IsStatic ? method.CreateDelegate<T>() : method.CreateDelegate<T>(target);
         }
         catch (ArgumentException) when (!throwOnBindFailure)
         {

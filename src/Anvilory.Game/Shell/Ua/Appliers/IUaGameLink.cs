@@ -11,5 +11,5 @@ public interface IUaGameLink
     /// <summary>The camera that draws the GUI canvas; null while there is none.</summary>
     Camera? GuiCamera { get; }
 
-    void SetGameState(GameStateType newState);
+    void SetGameState(GameStateType newGameState);
 }

@@ -14,6 +14,8 @@ public sealed class TestDevContent : Behaviour
 {
     private const int DefaultTab = -1;
 
+    private static readonly string[] dropdownOptions = { "Option1", "Option2", "Option3" };
+    private static readonly string[] selectorOptions = { "Opt 1", "Opt 2", "Opt 3" };
     private static readonly string[] radioOptions = { "Option 1", "Option 2", "OPT3", "Foooooooooo" };
 
     public Transform? objectToTransform;
@@ -64,7 +66,7 @@ public sealed class TestDevContent : Behaviour
             new DropdownModel
             {
                 Label = "My Dropdown",
-                Options = new[] { "Option1", "Option2", "Option3" },
+                Options = dropdownOptions,
                 onChange = (i, option) => Log.Info("Dropdown Field " + i + ": " + option),
             },
             DefaultTab);
@@ -104,7 +106,7 @@ public sealed class TestDevContent : Behaviour
     {
         WidgetGroupModel? group = menu.AddWidget(new WidgetGroupModel { Label = "Test Group" }, DefaultTab);
         group?.AddWidget(new InputModel { Label = "Input in group", Value = "I'm value" });
-        group?.AddWidget(new DropdownModel { Label = "Selector", Options = new[] { "Opt 1", "Opt 2", "Opt 3" } });
+        group?.AddWidget(new DropdownModel { Label = "Selector", Options = selectorOptions });
         group?.AddWidget(new ColorModel { Label = "Color in group", DefaultColor = new Color(0f, 0f, 1f, 1f) });
 
         _ = new NullableWidget<InputModel>("Nullable input", false, new InputModel { Value = "Some default value" }, null, DefaultTab);
