@@ -120,4 +120,15 @@ public class ColorTests
         Assert.Equal(0x12345678u, c.ToUInt32());
         Assert.Equal(c, Color32.FromUInt32(0x12345678u));
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void AnIndexOutside0To3IsRefusedByName(int index)
+    {
+        var c = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+        Assert.Equal("index", Assert.Throws<ArgumentOutOfRangeException>(() => c[index]).ParamName);
+        Assert.Equal("index", Assert.Throws<ArgumentOutOfRangeException>(() => c[index] = 1f).ParamName);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.4f), c);
+    }
 }

@@ -132,4 +132,21 @@ public sealed class ReachabilityHandlerTests : IDisposable
         editor.Handler.StopChecking();
         Assert.Equal([NetworkStatus.ReachableViaWwan], reported);
     }
+
+    [Fact]
+    public void ADisposedEditorSourceReportsNothingMore()
+    {
+        var reported = new List<NetworkStatus>();
+        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        var time = new FakeTimeProvider();
+        var editor = new ReachabilityEditor(reported.Add, time);
+
+        editor.Dispose();
+        Application.InternetReachability = NetworkReachability.NotReachable;
+        time.Advance(TimeSpan.FromSeconds(ReachabilityEditorHandler.NetworkReachabilityCheckFrequency * 2));
+        host.RunFrames(2);
+
+        Assert.Empty(reported);
+        editor.Dispose();
+    }
 }
