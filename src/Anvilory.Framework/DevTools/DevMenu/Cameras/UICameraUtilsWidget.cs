@@ -52,20 +52,6 @@ public sealed class UICameraUtilsWidget : Behaviour, ICameraToolsMenu
     /// <summary>Finds the cameras on active objects; with at least one, lists them and picks the first.</summary>
     public void OnEnumerateCamerasClick() => Tools.EnumerateCameras();
 
-    public void OnCameraChanged(int index) => Tools.SelectCamera(index);
-
-    public void OnCameraSizeChanged(float value) => Tools.ChangeSize(value);
-
-    /// <summary>Measured from where the camera was when it was picked, so moving back to 0 returns it there.</summary>
-    public void OnCameraDistanceChanged(float value) => Tools.ChangeDistance(value);
-
-    public void OnPresetChanged(int index) => Tools.SelectPreset(index);
-
-    /// <summary>Applies the chosen preset (the one the list shows while none was chosen) to the selected camera.</summary>
-    public void OnApplyPreset() => Tools.ApplyPreset();
-
-    public void OnPresetSaved() => Tools.OnPresetSaved();
-
     protected override void OnDestroy() => Tools.Unhook();
 
     void ICameraToolsMenu.Subscribe(Camera camera, Action onPresetSaved)
