@@ -1,4 +1,4 @@
-namespace Anvilory.Engine.UI;
+namespace Anvilory.Engine.UI.Controls;
 
 /// <summary>
 /// Builds UI objects in code, for template factories and screens made without a template: rect-transform nodes, their
