@@ -47,7 +47,7 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
     // Get's upper rim, above the result screen's Next that takes its place: a second tap there must not press Next.
     private static float GetRimY => ButtonY + ((MiniGameScreenTemplate.PlaySize.Y / 2f) - 4f) * Scale;
 
-    private static float NextY => (HalfHeight + ResultScreenTemplate.PanelPosition.Y + ResultScreenTemplate.NextPosition.Y) * Scale;
+    private static float NextY => ResultScreenTemplate.NextPosition.Y * Scale;
 
     // Left of the buttons' captions.
     private static int ButtonX => (int)(270f - (MiniGameScreenTemplate.PlaySize.X / 3f * Scale));

@@ -39,7 +39,7 @@ public sealed class WholeLevelWindowTests : IClassFixture<XvfbFixture>, IDisposa
         LevelScript script = LevelScripts.WholeLevel(LevelGeometry.Measure());
         string log = LevelRun.Run(
             display.Display, dataDir, ArtefactsDir, "level", script, TimeSpan.FromMinutes(4), out _,
-            "Ground", "Sharpening", "Polishing", "Cut", "Strike", "Finish", "Result", "Chest", "Ad", "Leaving", "Customer", "End");
+            "Ground", "Sharpening", "Polishing", "Cut", "Strike", "Slice", "Finish", "Result", "Chest", "Ad", "Leaving", "Customer", "End");
 
         int at = 0;
         foreach (string state in States)
