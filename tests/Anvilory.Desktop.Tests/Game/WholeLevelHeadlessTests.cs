@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Anvilory.Engine.UI;
-using Anvilory.Game.Core;
+using Anvilory.Engine.UI.Drawing;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens.Result;
 
 namespace Anvilory.Desktop.Tests.Game;

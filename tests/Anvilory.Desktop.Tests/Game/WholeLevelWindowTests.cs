@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Anvilory.Engine.UI;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
@@ -122,7 +121,7 @@ public sealed class WholeLevelWindowTests : IClassFixture<XvfbFixture>, IDisposa
             foreach (string mark in new[] { "Strike", "Slice" })
             {
                 game.Run(input, script[mark]);
-                foreach ((Text _, Vector2 at) in game.DamageNumbers())
+                foreach (var (_, at) in game.DamageNumbers())
                 {
                     replay.Numbers.Add((mark, at));
                 }
