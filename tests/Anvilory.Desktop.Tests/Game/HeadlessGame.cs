@@ -70,12 +70,12 @@ internal sealed class HeadlessGame : IDisposable
     public Vector3 BladeMiddle(Transform root) =>
         root.Position + new Vector3(0f, DataHub.Instance.Shapes.GetData(Level!.ShapeType).WorldSize.Y / 2f, 0f);
 
-    /// <summary>The damage numbers in flight, each with where the window shows its middle.</summary>
-    public IReadOnlyList<(Text Text, Vector2 Screen)> DamageNumbers() =>
+    /// <summary>Where the window shows the middle of each damage number in flight.</summary>
+    public IReadOnlyList<Vector2> DamageNumbers() =>
     [
         .. EngineObject.FindObjectsOfType<Text>()
             .Where(t => t.GameObject.Name.StartsWith(FlyingTextName, StringComparison.Ordinal) && t.Canvas != null)
-            .Select(t => (t, t.Canvas!.WorldToScreenPoint(t.Transform.Position))),
+            .Select(t => t.Canvas!.WorldToScreenPoint(t.Transform.Position)),
     ];
 
     /// <summary>Taps the menu and waits out the grinder's fly-in; the level's own geometry, measured on screen.</summary>

@@ -121,10 +121,7 @@ public sealed class WholeLevelWindowTests : IClassFixture<XvfbFixture>, IDisposa
             foreach (string mark in new[] { "Strike", "Slice" })
             {
                 game.Run(input, script[mark]);
-                foreach (var (_, at) in game.DamageNumbers())
-                {
-                    replay.Numbers.Add((mark, at));
-                }
+                replay.Numbers.AddRange(game.DamageNumbers().Select(at => (mark, at)));
             }
 
             game.Run(input, script["Finish"]);

@@ -46,10 +46,10 @@ public static class ResultScreenTemplate
     public static GameObject Build()
     {
         ResultScreen screen = ScreenBuilder.Root<ResultScreen>("Gui_Screens_Result", out RectTransform content);
-        GameObject dim = ScreenBuilder.Child(content, "Dim");
-        ScreenBuilder.Stretch((RectTransform)dim.Transform);
-        // Clear, so the finish show stays bright; it still keeps taps off the game.
-        ScreenBuilder.Image(dim, null, new Color(0f, 0f, 0f, 0f)).RaycastTarget = true;
+        // Clear, so the finish show stays bright, yet it keeps taps off the game.
+        GameObject blocker = ScreenBuilder.Child(content, "TapBlocker");
+        ScreenBuilder.Stretch((RectTransform)blocker.Transform);
+        ScreenBuilder.Image(blocker, null, new Color(0f, 0f, 0f, 0f)).RaycastTarget = true;
 
         CollectedStarsCounter counter = BuildCounter(content);
 
