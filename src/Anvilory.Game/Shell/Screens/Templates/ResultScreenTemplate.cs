@@ -48,7 +48,7 @@ public static class ResultScreenTemplate
         ResultScreen screen = ScreenBuilder.Root<ResultScreen>("Gui_Screens_Result", out RectTransform content);
         // Clear, so the finish show stays bright, yet it keeps taps off the game.
         GameObject blocker = ScreenBuilder.Child(content, "TapBlocker");
-        ScreenBuilder.Stretch((RectTransform)blocker.Transform);
+        UiBuilder.Stretch((RectTransform)blocker.Transform);
         ScreenBuilder.Image(blocker, null, new Color(0f, 0f, 0f, 0f)).RaycastTarget = true;
 
         CollectedStarsCounter counter = BuildCounter(content);
@@ -104,7 +104,7 @@ public static class ResultScreenTemplate
         ScreenBuilder.Image(slot, ScreenBuilder.StarSprite, ScreenBuilder.WithAlpha(UiLook.Navy, 0.12f));
 
         GameObject shine = ScreenBuilder.Child(slot.Transform, "Shine");
-        ScreenBuilder.Stretch((RectTransform)shine.Transform);
+        UiBuilder.Stretch((RectTransform)shine.Transform);
         ScreenBuilder.Image(shine, ScreenBuilder.StarOutlineSprite, Color.White);
         GameObject fill = ScreenBuilder.Child(shine.Transform, "Fill");
         ScreenBuilder.Place(fill, Centre, Vector2.Zero, new Vector2(size * 0.82f));
