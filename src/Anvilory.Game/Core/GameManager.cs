@@ -5,7 +5,6 @@ using Anvilory.Framework.Foundation.Util;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Ua.Appliers;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core;
@@ -14,7 +13,7 @@ namespace Anvilory.Game.Core;
 /// The game's scene singleton and state machine: its creation starts the services and the start-up queue, and every
 /// step of a level is a <see cref="SetGameState"/>. Main thread; the two state events may be joined from any thread.
 /// </summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGameLink
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IGameManagerLink
 {
     public const int TargetFrameRate = 60;
 
@@ -138,10 +137,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGa
         Input.MultiTouchEnabled = false;
         QoSystemPopupManager.Initialize();
 
-        // The UA tools and the game's widgets reach the manager through these links.
-        UaGameLink.Current = this;
-        GameManagerLink.GuiRoot = () => guiRoot;
-        GameManagerLink.GameStateSetter = SetGameState;
+        // The shell reaches the manager through this link.
+        GameManagerLink.Current = this;
         servicesHub = ServicesHub.Instance;
         Initialize();
     }
@@ -155,11 +152,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGa
             subscribedAdvertisingManager = null;
         }
 
-        if (ReferenceEquals(UaGameLink.Current, this))
+        if (ReferenceEquals(GameManagerLink.Current, this))
         {
-            UaGameLink.Current = null;
-            GameManagerLink.GuiRoot = null;
-            GameManagerLink.GameStateSetter = null;
+            GameManagerLink.Current = null;
         }
 
         base.HandleDestroyed();
