@@ -50,7 +50,7 @@ public abstract class StructJsonConverter<T> : JsonConverter
     protected abstract void Write(JsonWriter writer, T value);
 
     /// <summary>A number under <paramref name="key"/> (any letter case) of an object, or <paramref name="fallback"/> when absent.</summary>
-    protected static float Number(JObject obj, string key, float fallback)
+    protected internal static float Number(JObject obj, string key, float fallback)
     {
         JToken? value = obj.GetValue(key, StringComparison.OrdinalIgnoreCase);
         if (value is null || value.Type == JTokenType.Null)
@@ -67,7 +67,7 @@ public abstract class StructJsonConverter<T> : JsonConverter
     }
 
     /// <summary>The numbers of an object (by <paramref name="keys"/>) or array token; missing ones from <paramref name="fallbacks"/>.</summary>
-    protected static float[] Numbers(JToken token, string[] keys, float[] fallbacks)
+    protected internal static float[] Numbers(JToken token, string[] keys, float[] fallbacks)
     {
         var result = (float[])fallbacks.Clone();
         if (token is JObject obj)
@@ -103,7 +103,7 @@ public abstract class StructJsonConverter<T> : JsonConverter
         throw new FormatException($"Expected an object with {string.Join(", ", keys)}.");
     }
 
-    protected static void WriteObject(JsonWriter writer, string[] keys, params float[] values)
+    protected internal static void WriteObject(JsonWriter writer, string[] keys, params float[] values)
     {
         writer.WriteStartObject();
         for (int i = 0; i < keys.Length; i++)
