@@ -62,13 +62,13 @@ public class ColorJsonConverter : JsonConverter
                 writer.WriteEndObject();
                 return;
             case Color32 bytes:
-                WriteObject(writer, fractionKeys, bytes.A / ByteScale, bytes.R / ByteScale, bytes.G / ByteScale, bytes.B / ByteScale);
+                JsonNumbers.WriteObject(writer, fractionKeys, bytes.A / ByteScale, bytes.R / ByteScale, bytes.G / ByteScale, bytes.B / ByteScale);
                 return;
             case Color c when Form == ColorJsonForm.Channels:
-                WriteObject(writer, channelKeys, c.R, c.G, c.B, c.A);
+                JsonNumbers.WriteObject(writer, channelKeys, c.R, c.G, c.B, c.A);
                 return;
             case Color c:
-                WriteObject(writer, fractionKeys, c.A, c.R, c.G, c.B);
+                JsonNumbers.WriteObject(writer, fractionKeys, c.A, c.R, c.G, c.B);
                 return;
             default:
                 throw new InvalidCastException($"Cannot write {value.GetType().FullName} as a colour.");
@@ -110,7 +110,7 @@ public class ColorJsonConverter : JsonConverter
             return Color.TryParseHtmlString(HtmlText(token), out Color parsed) ? parsed : throw NotAColour(token);
         }
 
-        float[] v = StructJsonConverter<Color>.Numbers(token, channelKeys, colorFallbacks);
+        float[] v = JsonNumbers.Numbers(token, channelKeys, colorFallbacks);
         return new Color(v[0], v[1], v[2], v[3]);
     }
 
@@ -121,7 +121,7 @@ public class ColorJsonConverter : JsonConverter
             return Color32.TryParseHtmlString(HtmlText(token), out Color32 parsed) ? parsed : throw NotAColour(token);
         }
 
-        float[] v = StructJsonConverter<Color32>.Numbers(token, channelKeys, byteFallbacks);
+        float[] v = JsonNumbers.Numbers(token, channelKeys, byteFallbacks);
         return new Color32(CheckedByte(v[0]), CheckedByte(v[1]), CheckedByte(v[2]), CheckedByte(v[3]));
     }
 
@@ -161,7 +161,4 @@ public class ColorJsonConverter : JsonConverter
         writer.WritePropertyName(key);
         writer.WriteValue(value);
     }
-
-    private static void WriteObject(JsonWriter writer, string[] keys, params float[] values) =>
-        StructJsonConverter<Color>.WriteObject(writer, keys, values);
 }
