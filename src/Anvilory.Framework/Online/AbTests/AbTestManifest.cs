@@ -1,5 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
 using Anvilory.Engine.Serialization;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
