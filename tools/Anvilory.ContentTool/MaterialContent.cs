@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Newtonsoft.Json.Linq;
 
 namespace Anvilory.ContentTool;

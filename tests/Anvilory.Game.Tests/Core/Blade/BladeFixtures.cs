@@ -1,5 +1,4 @@
 using System.Globalization;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 
