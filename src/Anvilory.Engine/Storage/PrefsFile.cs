@@ -16,7 +16,9 @@ internal static class PrefsFile
 {
     public const int FormatVersion = 1;
 
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    /// <summary>The file's encoding: UTF-8 without a byte-order mark, strict both ways.</summary>
+    internal static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly byte[] utf8Bom = [0xEF, 0xBB, 0xBF];
 
     /// <summary>
@@ -30,7 +32,7 @@ internal static class PrefsFile
         try
         {
             ReadOnlySpan<byte> text = bytes.AsSpan().StartsWith(utf8Bom) ? bytes.AsSpan(utf8Bom.Length) : bytes;
-            using var reader = new JsonTextReader(new StringReader(utf8.GetString(text)))
+            using var reader = new JsonTextReader(new StringReader(Utf8.GetString(text)))
             {
                 // Strings that look like dates stay strings.
                 DateParseHandling = DateParseHandling.None,

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Anvilory.Engine.Storage;
@@ -14,7 +13,6 @@ internal sealed class PrefsWriter
 {
     private const int Indent = 2;
 
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly Comparison<KeyValuePair<string, PrefValue>> byKey = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
     private readonly List<KeyValuePair<string, PrefValue>> sorted = new();
@@ -105,13 +103,13 @@ internal sealed class PrefsWriter
         sorted.Clear();
 
         ReadOnlySpan<char> chars = text.AsSpan(0, length);
-        int count = utf8.GetByteCount(chars);
+        int count = PrefsFile.Utf8.GetByteCount(chars);
         if (bytes.Length < count)
         {
             bytes = new byte[Math.Max(count, bytes.Length * 2)];
         }
 
-        utf8.GetBytes(chars, bytes);
+        PrefsFile.Utf8.GetBytes(chars, bytes);
         return bytes.AsSpan(0, count);
     }
 
