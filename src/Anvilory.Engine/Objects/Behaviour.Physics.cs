@@ -36,15 +36,77 @@ public abstract partial class Behaviour
     {
     }
 
-    internal void InvokeTriggerEnter(Collider other) => Guard(() => OnTriggerEnter(other));
+    // Caught inline rather than through Guard: contacts are reported every physics step, and a closure per call would
+    // allocate for each.
+    internal void InvokeTriggerEnter(Collider other)
+    {
+        try
+        {
+            OnTriggerEnter(other);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeTriggerStay(Collider other) => Guard(() => OnTriggerStay(other));
+    internal void InvokeTriggerStay(Collider other)
+    {
+        try
+        {
+            OnTriggerStay(other);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeTriggerExit(Collider other) => Guard(() => OnTriggerExit(other));
+    internal void InvokeTriggerExit(Collider other)
+    {
+        try
+        {
+            OnTriggerExit(other);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeCollisionEnter(Collision collision) => Guard(() => OnCollisionEnter(collision));
+    internal void InvokeCollisionEnter(Collision collision)
+    {
+        try
+        {
+            OnCollisionEnter(collision);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeCollisionStay(Collision collision) => Guard(() => OnCollisionStay(collision));
+    internal void InvokeCollisionStay(Collision collision)
+    {
+        try
+        {
+            OnCollisionStay(collision);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
-    internal void InvokeCollisionExit(Collision collision) => Guard(() => OnCollisionExit(collision));
+    internal void InvokeCollisionExit(Collision collision)
+    {
+        try
+        {
+            OnCollisionExit(collision);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 }
