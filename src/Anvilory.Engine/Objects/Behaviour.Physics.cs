@@ -36,73 +36,25 @@ public abstract partial class Behaviour
     {
     }
 
-    // Caught inline rather than through Guard: contacts are reported every physics step, and a closure per call would
-    // allocate for each.
-    internal void InvokeTriggerEnter(Collider other)
-    {
-        try
-        {
-            OnTriggerEnter(other);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void InvokeTriggerEnter(Collider other) => Guard(static (b, other) => b.OnTriggerEnter(other), other);
 
-    internal void InvokeTriggerStay(Collider other)
-    {
-        try
-        {
-            OnTriggerStay(other);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void InvokeTriggerStay(Collider other) => Guard(static (b, other) => b.OnTriggerStay(other), other);
 
-    internal void InvokeTriggerExit(Collider other)
-    {
-        try
-        {
-            OnTriggerExit(other);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void InvokeTriggerExit(Collider other) => Guard(static (b, other) => b.OnTriggerExit(other), other);
 
-    internal void InvokeCollisionEnter(Collision collision)
-    {
-        try
-        {
-            OnCollisionEnter(collision);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void InvokeCollisionEnter(Collision collision) => Guard(static (b, collision) => b.OnCollisionEnter(collision), collision);
 
-    internal void InvokeCollisionStay(Collision collision)
-    {
-        try
-        {
-            OnCollisionStay(collision);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void InvokeCollisionStay(Collision collision) => Guard(static (b, collision) => b.OnCollisionStay(collision), collision);
 
-    internal void InvokeCollisionExit(Collision collision)
+    internal void InvokeCollisionExit(Collision collision) => Guard(static (b, collision) => b.OnCollisionExit(collision), collision);
+
+    // Static callbacks with the argument passed along: contacts are reported every physics step, and a closure per
+    // call would allocate for each.
+    private void Guard<T>(Action<Behaviour, T> callback, T argument)
     {
         try
         {
-            OnCollisionExit(collision);
+            callback(this, argument);
         }
         catch (Exception e)
         {
