@@ -60,12 +60,14 @@ public sealed class SkeletonMesh
             a.Tessellate(scratchPositions, scratchUvs, scratchColors, scratchIndices);
             int first = vertices.Count;
             Matrix3x2 world = slot.Bone.World;
+            Attachment.Placement place = Attachment.Placement.Of(a);
+            Color slotColor = skeletonTint * slot.Color;
             for (int i = 0; i < scratchPositions.Count; i++)
             {
-                Vector2 p = Vector2.Transform(a.Place(scratchPositions[i]), world) * scale;
+                Vector2 p = Vector2.Transform(place.Apply(scratchPositions[i]), world) * scale;
 
                 // Per-vertex colours are the attachment's own (its colour, or its rim colour).
-                Color c = skeletonTint * slot.Color * scratchColors[i];
+                Color c = slotColor * scratchColors[i];
                 vertices.Add(new SkeletonVertex(p, scratchUvs[i], c));
             }
 

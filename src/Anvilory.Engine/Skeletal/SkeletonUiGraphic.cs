@@ -6,7 +6,8 @@ namespace Anvilory.Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonUiGraphic : UI.Graphic
 {
-    private UiVertexBuffer buffer = new();
+    private readonly UiVertexBuffer buffer = new();
+    private readonly UiVertexBuffer tinted = new();
 
     protected internal override void Populate(UI.UiDrawContext context)
     {
@@ -18,14 +19,23 @@ public sealed class SkeletonUiGraphic : UI.Graphic
 
         SkeletonMesh mesh = skeleton.Mesh;
         Color tint = Color * skeleton.Color;
+
+        // Each vertex tinted once; the triangles then index into them.
+        tinted.Clear();
+        for (int i = 0; i < mesh.Vertices.Count; i++)
+        {
+            SkeletonVertex v = mesh.Vertices[i];
+            tinted.Add(new UI.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+        }
+
+        ReadOnlySpan<UI.UiVertex> vertices = tinted.Span;
         for (int b = 0; b < mesh.Batches.Count; b++)
         {
             SkeletonBatch batch = mesh.Batches[b];
             buffer.Clear();
             for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
             {
-                SkeletonVertex v = mesh.Vertices[mesh.Indices[i]];
-                buffer.Add(new UI.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+                buffer.Add(vertices[mesh.Indices[i]]);
             }
 
             Texture2D? texture = batch.ImagePath == null ? null : Resources.Load<Texture2D>(batch.ImagePath);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Anvilory.Engine.Skeletal;
 
 /// <summary>
@@ -53,10 +55,16 @@ public sealed class SkeletonWorldRenderer : Behaviour
             colors.Add((Color)v.Color * skeleton.Color);
         }
 
-        mesh.Clear();
+        // Cleared only when the vertex count changes (the old triangles may index past a shorter list); otherwise
+        // the streams are rewritten in place and unchanged triangles are kept.
+        if (mesh.VertexCount != positions.Count)
+        {
+            mesh.Clear();
+        }
+
         mesh.SetVertices(positions);
-        mesh.SetUvs(0, uvs.ToArray());
-        mesh.SetColors(colors.ToArray());
+        mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SetColors(CollectionsMarshal.AsSpan(colors));
         mesh.SubMeshCount = Math.Max(1, source.Batches.Count);
         var materials = new Material?[mesh.SubMeshCount];
         for (int b = 0; b < source.Batches.Count; b++)
