@@ -1,5 +1,4 @@
 using Anvilory.Desktop.Tests.Game;
-using Anvilory.Game;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Services;
 using BenchmarkDotNet.Attributes;
@@ -29,8 +28,7 @@ public class WholeLevelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        HeadlessHost.DefaultLayers = GameInstall.Layers;
-        HeadlessHost.DefaultIdentity = GameInstall.Identity;
+        LevelBench.Prepare();
         script = LevelScripts.WholeLevel(LevelGeometry.Measure());
         GameSeconds = (script["End"] - LevelWindow.MenuTapFrame + 1) / 60f;
         Console.WriteLine($"// one level is {script["End"] - LevelWindow.MenuTapFrame + 1} frames from the menu tap, {GameSeconds:0.00} s of game time");

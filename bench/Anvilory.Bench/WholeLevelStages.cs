@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Anvilory.Desktop.Tests.Game;
-using Anvilory.Game;
 using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Services;
 
@@ -17,8 +16,7 @@ internal static class WholeLevelStages
 
     public static void Run(int levels)
     {
-        HeadlessHost.DefaultLayers = GameInstall.Layers;
-        HeadlessHost.DefaultIdentity = GameInstall.Identity;
+        LevelBench.Prepare();
         LevelScript script = LevelScripts.WholeLevel(LevelGeometry.Measure());
         // Each stage is named by the mark it starts at and ends at the next; the menu and the tap's fly-in come first.
         List<KeyValuePair<string, int>> marks = script.Marks.ToList();
