@@ -37,6 +37,55 @@ public sealed class SkeletonDrawingTests : IDisposable
     }
 
     [Fact]
+    public void WorldMeshFollowsThePoseFrameByFrameThroughHidingAndShowingAgain()
+    {
+        var go = new GameObject("Head");
+        SkeletonAnimation skeleton = Head<SkeletonAnimation>(go);
+        go.AddComponent<SkeletonWorldRenderer>();
+        host.Step();
+        Mesh mesh = go.GetComponentInChildren<MeshFilter>()!.SharedMesh!;
+        MeshRenderer renderer = go.GetComponentInChildren<MeshRenderer>()!;
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+            AssertShows(skeleton.Mesh, mesh, renderer);
+        }
+
+        // A fully transparent tint draws nothing: no vertices, no triangles, no materials.
+        skeleton.Color = new Color(1f, 1f, 1f, 0f);
+        host.Step();
+        Assert.Equal(0, mesh.VertexCount);
+        Assert.Empty(mesh.GetTriangles(0));
+        Assert.All(renderer.SharedMaterials, m => Assert.True(m == null));
+
+        skeleton.Color = Color.White;
+        host.Step();
+        AssertShows(skeleton.Mesh, mesh, renderer);
+    }
+
+    private static void AssertShows(SkeletonMesh source, Mesh mesh, MeshRenderer renderer)
+    {
+        Assert.Equal(source.Vertices.Select(v => new Vector3(v.Position, 0f)), mesh.Vertices);
+        Assert.Equal(source.Batches.Count, mesh.SubMeshCount);
+        Material?[] materials = renderer.SharedMaterials;
+        Assert.Equal(source.Batches.Count, materials.Length);
+        for (int b = 0; b < source.Batches.Count; b++)
+        {
+            SkeletonBatch batch = source.Batches[b];
+            var expected = new List<int>();
+            for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i += 3)
+            {
+                int a = source.Indices[i], c = source.Indices[i + 1], d = source.Indices[i + 2];
+                expected.AddRange([a, c, d, a, d, c]);
+            }
+
+            Assert.Equal(expected, mesh.GetTriangles(b));
+            Assert.True(materials[b] != null);
+        }
+    }
+
+    [Fact]
     public void UiSkeletonAddsItsTrianglesToTheCanvasDrawList()
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform));
