@@ -318,7 +318,8 @@ public static partial class MediationSdk
 
     internal static void Tick(float unscaledDeltaTime)
     {
-        List<Action> due = [];
+        // Made only when something falls due: the tick runs every frame.
+        List<Action>? due = null;
         lock (gate)
         {
             for (int i = 0; i < pending.Count; i++)
@@ -333,10 +334,15 @@ public static partial class MediationSdk
                 entry.Remaining -= unscaledDeltaTime;
                 if (entry.Remaining <= 0f)
                 {
-                    due.Add(entry.Action);
+                    (due ??= []).Add(entry.Action);
                     pending.RemoveAt(i--);
                 }
             }
+        }
+
+        if (due == null)
+        {
+            return;
         }
 
         foreach (Action action in due)
