@@ -13,7 +13,7 @@ namespace Anvilory.Bench;
 /// the JIT out of the figures (<c>--stages</c> prints the cold level and start-up apart). The level's game time is
 /// <see cref="GameSeconds"/>, printed at setup, so game time over wall time is that over the mean.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 8, iterationCount: 10, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 15, iterationCount: 15, invocationCount: 1)]
 public class WholeLevelBenchmark
 {
     private const int Seed = 7;
