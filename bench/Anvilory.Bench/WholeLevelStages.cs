@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Anvilory.Desktop.Tests.Game;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Bench;

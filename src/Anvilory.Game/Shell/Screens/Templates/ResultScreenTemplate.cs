@@ -38,7 +38,7 @@ public static class ResultScreenTemplate
     {
         ResultScreen screen = ScreenBuilder.Root<ResultScreen>("Gui_Screens_Result", out RectTransform content);
         GameObject dim = ScreenBuilder.Child(content, "Dim");
-        ScreenBuilder.Stretch((RectTransform)dim.Transform);
+        UiBuilder.Stretch((RectTransform)dim.Transform);
         ScreenBuilder.Image(dim, null, new Color(0f, 0f, 0f, 0.35f)).RaycastTarget = true;
 
         CollectedStarsCounter counter = BuildCounter(content);
@@ -94,7 +94,7 @@ public static class ResultScreenTemplate
         ScreenBuilder.Image(slot, ScreenBuilder.StarSprite, ScreenBuilder.WithAlpha(UiLook.Navy, 0.12f));
 
         GameObject shine = ScreenBuilder.Child(slot.Transform, "Shine");
-        ScreenBuilder.Stretch((RectTransform)shine.Transform);
+        UiBuilder.Stretch((RectTransform)shine.Transform);
         ScreenBuilder.Image(shine, ScreenBuilder.StarOutlineSprite, Color.White);
         GameObject fill = ScreenBuilder.Child(shine.Transform, "Fill");
         ScreenBuilder.Place(fill, Centre, Vector2.Zero, new Vector2(size * 0.82f));
