@@ -24,6 +24,8 @@ public sealed class SkeletonMesh
 
     public IReadOnlyList<int> Indices => indices;
 
+    internal ReadOnlySpan<int> IndexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices);
+
     public IReadOnlyList<SkeletonBatch> Batches => batches;
 
     /// <summary>Bounds of the vertices in object space (empty at the origin when there are none).</summary>

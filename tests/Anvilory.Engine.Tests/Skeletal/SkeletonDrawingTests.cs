@@ -1,5 +1,6 @@
 using Anvilory.Engine.Skeletal;
 using Anvilory.Engine.UI;
+using Anvilory.Engine.UI.Drawing;
 
 namespace Anvilory.Engine.Tests.Skeletal;
 
@@ -101,5 +102,56 @@ public sealed class SkeletonDrawingTests : IDisposable
         Assert.NotEmpty(items);
         Assert.All(items, i => Assert.Equal(UiDrawKind.Triangles, i.Kind));
         Assert.Equal(skeleton.Mesh.Indices.Count, items.Sum(i => i.VertexCount));
+    }
+
+    [Fact]
+    public void UiSkeletonDrawsTheVerticesOfItsTrianglesOneByOne()
+    {
+        // A second head at the same place draws the same triangles as a flat list of three vertices each.
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var go = new GameObject("Head", typeof(RectTransform));
+        go.Transform.SetParent(canvas.Transform, false);
+        go.Transform.LocalScale = new Vector3(1.5f, 0.75f, 1f);
+        go.Transform.LocalPosition = new Vector3(12f, -7f, 0f);
+        SkeletonGraphic skeleton = Head<SkeletonGraphic>(go);
+        var graphic = go.AddComponent<SkeletonUiGraphic>();
+        graphic.Color = new Color(1f, 0.5f, 0.25f, 0.8f);
+        var twin = new GameObject("Twin", typeof(RectTransform));
+        twin.Transform.SetParent(canvas.Transform, false);
+        twin.Transform.LocalScale = go.Transform.LocalScale;
+        twin.Transform.LocalPosition = go.Transform.LocalPosition;
+        twin.AddComponent<FlatTriangles>().Source = graphic;
+        host.RunFrames(3);
+
+        UiCanvasBatch batch = UiRenderList.Build().Canvases.Single(c => c.Items.Any(i => i.Source == graphic));
+        UiVertex[] Drawn(Graphic g) => batch.Items.Where(i => i.Source == g).SelectMany(i => batch.Vertices.Skip(i.VertexStart).Take(i.VertexCount)).ToArray();
+        UiVertex[] drawn = Drawn(graphic);
+        Assert.NotEmpty(drawn);
+        Assert.Equal(Drawn(twin.GetComponent<FlatTriangles>()!), drawn);
+        Assert.Equal(skeleton.Mesh.Indices.Count, drawn.Length);
+    }
+
+    private sealed class FlatTriangles : Graphic
+    {
+        public SkeletonUiGraphic? Source { get; set; }
+
+        protected internal override void Populate(UiDrawContext context)
+        {
+            SkeletonGraphic skeleton = Source!.GetComponent<SkeletonGraphic>()!;
+            SkeletonMesh mesh = skeleton.Mesh;
+            Color tint = Source.Color * skeleton.Color;
+            foreach (SkeletonBatch batch in mesh.Batches)
+            {
+                var flat = new List<UiVertex>();
+                for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
+                {
+                    SkeletonVertex v = mesh.Vertices[mesh.Indices[i]];
+                    flat.Add(new UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+                }
+
+                context.AddTriangles(flat.ToArray(), null);
+            }
+        }
     }
 }

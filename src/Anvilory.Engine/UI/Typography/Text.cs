@@ -198,7 +198,8 @@ public class Text : Graphic, ILayoutElement
         Font f = ResolvedFont;
         float? wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? Math.Max(0f, width) : null;
         ITextMeasurer measurer = TextMetrics.Measurer;
-        if (cachedLines == null || !ReferenceEquals(cachedText, text) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
+        // Compared by content: a counter sets a new string of the same text every frame.
+        if (cachedLines == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
             cachedWrap != wrap || !ReferenceEquals(cachedMeasurer, measurer))
         {
             cachedLines = TextLayout.BreakLines(text, f, size, wrap);
