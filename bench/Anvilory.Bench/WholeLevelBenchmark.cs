@@ -9,9 +9,12 @@ namespace Anvilory.Bench;
 /// <summary>
 /// One whole level headless, end to end, on the whole-level window script: from the menu tap through grinding,
 /// sharpening, polishing, the cut, the result, the chest declined and the customer's change back to the next level's
-/// menu. Each iteration starts a fresh game and waits for its menu outside the measurement; the warm-up level keeps
-/// the JIT out of the figures (<c>--stages</c> prints the cold level and start-up apart). The level's game time is
-/// <see cref="GameSeconds"/>, printed at setup, so game time over wall time is that over the mean.
+/// menu, 2,597 frames or 43.3 s of game time. Each iteration starts a fresh game and waits for its menu outside the
+/// measurement; fifteen warm-up levels let the JIT settle first (<c>--stages</c> prints the cold level, start-up and
+/// each stage apart). Game time over wall time is <see cref="GameSeconds"/> over the mean.
+/// Measured on 15 cores at a load of about 25: 154 ms mean (124 to 191 ms), about 280 times real time; with the data
+/// folder on the real disk instead of the memory disk, 215 ms (200 times), the prefs' flushed saves taking the rest.
+/// The first level of a process, cold, plays in about 1.7 s (26 times) after about 190 ms of start-up.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 15, iterationCount: 15, invocationCount: 1)]
 public class WholeLevelBenchmark
