@@ -13,8 +13,8 @@ namespace Anvilory.Bench;
 /// measurement; fifteen warm-up levels let the JIT settle first (<c>--stages</c> prints the cold level, start-up and
 /// each stage apart). Game time over wall time is <see cref="GameSeconds"/> over the mean.
 /// Measured on 15 cores at a load of about 25: 154 to 164 ms mean over two runs (124 to 222 ms a level), 265 to 280
-/// times real time; with the data
-/// folder on the real disk instead of the memory disk, 215 ms (200 times), the prefs' flushed saves taking the rest.
+/// times real time; with the data folder on the real disk instead of the memory disk, 215 ms (200 times), the prefs'
+/// flushed saves taking the rest.
 /// The first level of a process, cold, plays in about 1.7 s (26 times) after about 190 ms of start-up.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 15, iterationCount: 15, invocationCount: 1)]
