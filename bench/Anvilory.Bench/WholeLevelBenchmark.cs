@@ -18,7 +18,7 @@ namespace Anvilory.Bench;
 /// The first level of a process, cold, plays in about 1.7 s (26 times) after about 190 ms of start-up.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 15, iterationCount: 15, invocationCount: 1)]
-public class WholeLevelBenchmark
+public class WholeLevelBenchmark : IDisposable
 {
     private const int Seed = 7;
 
@@ -58,5 +58,15 @@ public class WholeLevelBenchmark
     }
 
     [IterationCleanup]
-    public void EndGame() => game?.Dispose();
+    public void EndGame()
+    {
+        game?.Dispose();
+        game = null;
+    }
+
+    public void Dispose()
+    {
+        EndGame();
+        GC.SuppressFinalize(this);
+    }
 }
