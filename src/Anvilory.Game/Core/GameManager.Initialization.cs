@@ -27,6 +27,12 @@ public sealed partial class GameManager
     public const string FlipSettingsSetupMessage = "[AD] Flip settings setup";
     public const string ServiceFailedFormat = "failed to initialize {0} with status: {1}";
 
+    /// <summary>
+    /// Sends the A/B manifest request of the settings <see cref="Initialize"/> registers now, so that its transfer
+    /// runs while the scene is built; the A/B service takes it when the start-up queue reaches it.
+    /// </summary>
+    internal static void SendAbManifestRequestAhead() => new AbTestServiceSettings { ProjectName = AbTestProjectName }.SendManifestRequestAhead();
+
     // Registers the settings the start-up services look for, then starts the queue when its configuration exists.
     private void Initialize()
     {
