@@ -44,7 +44,7 @@ internal static class Program
         double engine = Since();
         if (timeline)
         {
-            InitializationQueue.Instance.OnServicePreInit += s => Console.WriteLine($"{Since(),6:F0} start {s.GetType().Name}");
+            InitializationQueue.Instance.OnServicePreInit += s => Console.WriteLine($"{Since(),6:F0} frame {Time.FrameCount} start {s.GetType().Name}");
         }
 
         SceneManager.LoadScene(GameScene.Name);
@@ -63,11 +63,13 @@ internal static class Program
         }
 
         double menu = Since();
+        int menuFrames = Time.FrameCount;
         host.Step();
         double frame = Since();
         if (timeline)
         {
-            Console.WriteLine($"JIT: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
+            Console.WriteLine($"Frames to the menu: {menuFrames}");
+            Console.WriteLine($"JIT: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms; on the main thread {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)}, {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms");
         }
 
         Console.WriteLine($"main {main:F0} ms, engine started {engine:F0} ms, scene loaded {scene:F0} ms, menu state {menu:F0} ms, first menu frame {frame:F0} ms");
