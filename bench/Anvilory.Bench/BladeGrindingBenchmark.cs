@@ -1,5 +1,4 @@
 using Anvilory.Game;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using BenchmarkDotNet.Attributes;

@@ -1,10 +1,10 @@
 using Anvilory.Game;
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using BenchmarkDotNet.Attributes;
 

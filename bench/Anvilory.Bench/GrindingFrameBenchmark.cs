@@ -1,8 +1,8 @@
 using Anvilory.Game;
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Services;
 using BenchmarkDotNet.Attributes;

@@ -1,6 +1,6 @@
 using Anvilory.Desktop.Tests.Game;
 using Anvilory.Game;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;

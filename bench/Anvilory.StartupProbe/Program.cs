@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Game;
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ads;
 
 namespace Anvilory.StartupProbe;

@@ -1,5 +1,3 @@
-using Anvilory.Engine.UI;
-
 namespace Anvilory.Engine;
 
 /// <summary>The engine's start-up layer: the resource loaders of fonts, sprites, skeletons and audio clips.</summary>

@@ -5,7 +5,7 @@ using Anvilory.Game.Content.Collections;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Content.Polish;
 using Anvilory.Game.Content.Shop;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;

@@ -15,13 +15,6 @@ public sealed partial class ArchitectureTests
         "chest", "chests", "whetstone", "hilt",
     };
 
-    // TODO: the lit shader with a polish mask is still named after what it draws; rename it with its content.
-    private static readonly HashSet<(string File, string Word)> KnownGameWords =
-    [
-        ("Rendering/Shader.cs", "blade"),
-        ("Rendering/ShaderKind.cs", "blade"),
-    ];
-
     private static Assembly Load(string name) => Assembly.Load(new AssemblyName(name));
 
     [Fact]
@@ -57,7 +50,7 @@ public sealed partial class ArchitectureTests
         {
             string relative = Path.GetRelativePath(engine, file).Replace('\\', '/');
             IEnumerable<string> words = WordPart().Matches(File.ReadAllText(file)).Select(m => m.Value.ToLowerInvariant());
-            found.AddRange(words.Where(w => GameWords.Contains(w) && !KnownGameWords.Contains((relative, w))).Distinct().Select(w => relative + ": " + w));
+            found.AddRange(words.Where(w => GameWords.Contains(w)).Distinct().Select(w => relative + ": " + w));
         }
 
         Assert.Empty(found);

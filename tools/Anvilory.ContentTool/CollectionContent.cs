@@ -1,4 +1,5 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
 using Newtonsoft.Json.Linq;
 
 namespace Anvilory.ContentTool;

@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Newtonsoft.Json.Linq;
 
 namespace Anvilory.ContentTool;
@@ -61,7 +61,7 @@ internal static class MaterialContent
         foreach (var (name, deep, middle, light) in Backgrounds)
         {
             string perfect = MaterialsRoot + "Swords/Mat_Sword_perfect_" + name;
-            files.Json(perfect, RenderMaterial("Anvilory/Blade", light));
+            files.Json(perfect, RenderMaterial("Anvilory/LitMasked", light));
             files.Json(BackgroundRoot + name, new JObject
             {
                 ["gradient"] = new JObject
@@ -94,8 +94,8 @@ internal static class MaterialContent
             var m = Materials[i];
             string face = MaterialsRoot + "Swords/Mat_Sword_" + type + "_face";
             string side = MaterialsRoot + "Swords/Mat_Sword_" + type + "_side";
-            files.Json(face, RenderMaterial("Anvilory/Blade", m.Face));
-            files.Json(side, RenderMaterial("Anvilory/Blade", m.Side));
+            files.Json(face, RenderMaterial("Anvilory/LitMasked", m.Face));
+            files.Json(side, RenderMaterial("Anvilory/LitMasked", m.Side));
             files.Json(MaterialPath(type), new JObject
             {
                 ["swordMaterialType"] = type.ToString(),

@@ -1,5 +1,6 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Handles;
 using Newtonsoft.Json.Linq;
 
 namespace Anvilory.ContentTool;

@@ -5,7 +5,7 @@ internal enum ProgramKind
 {
     Fallback = 0,
     Lit = 1,
-    Blade = 2,
+    LitMasked = 2,
     Unlit = 3,
     Particles = 4,
     Gradient = 5,

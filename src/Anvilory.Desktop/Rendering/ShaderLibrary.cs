@@ -21,7 +21,7 @@ internal sealed class ShaderLibrary : IDisposable
     public static ProgramKind ProgramFor(ShaderKind kind) => kind switch
     {
         ShaderKind.Lit => ProgramKind.Lit,
-        ShaderKind.Blade => ProgramKind.Blade,
+        ShaderKind.LitMasked => ProgramKind.LitMasked,
         ShaderKind.Unlit or ShaderKind.Transparent => ProgramKind.Unlit,
         ShaderKind.ParticlesAdditive => ProgramKind.Particles,
         ShaderKind.GradientBackground => ProgramKind.Gradient,

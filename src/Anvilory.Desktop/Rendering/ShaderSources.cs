@@ -9,7 +9,7 @@ internal static class ShaderSources
 
     public static string FragmentFile(ProgramKind kind) => kind switch
     {
-        ProgramKind.Lit or ProgramKind.Blade => "lit.frag.glsl",
+        ProgramKind.Lit or ProgramKind.LitMasked => "lit.frag.glsl",
         ProgramKind.Unlit => "unlit.frag.glsl",
         ProgramKind.Particles => "particles.frag.glsl",
         ProgramKind.Gradient => "gradient.frag.glsl",
@@ -41,7 +41,7 @@ internal static class ShaderSources
             return null;
         }
 
-        string header = kind == ProgramKind.Blade ? "#version 330\n#define BLADE\n" : "#version 330\n";
+        string header = kind == ProgramKind.LitMasked ? "#version 330\n#define MASKED\n" : "#version 330\n";
         return (header + vertex, header + fragment);
     }
 }

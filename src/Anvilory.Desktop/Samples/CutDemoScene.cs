@@ -1,6 +1,6 @@
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Desktop.Samples;

@@ -98,7 +98,7 @@ internal static class EngineDemoScene
         var half = new GameObject("Blade");
         half.Transform.SetParent(sword.Transform, false);
         DemoBlade blade = half.AddComponent<DemoBlade>();
-        Material face = new(Shader.Find(Shader.BladeName)!) { Name = "Blade face", Color = Steel };
+        Material face = new(Shader.Find(Shader.LitMaskedName)!) { Name = "Blade face", Color = Steel };
         face.SetColor("_RimColor", new Color(0.85f, 0.95f, 1f, 0.45f));
         Material edge = Lit(SteelEdge, rim: 0.6f);
         edge.SetColor("_EmissionColor", new Color(0.16f, 0.07f, 0.02f));

@@ -1,5 +1,9 @@
 using Anvilory.Engine.Skeletal;
 using Anvilory.Engine.UI;
+using Anvilory.Engine.UI.Controls;
+using Anvilory.Engine.UI.Drawing;
+using Anvilory.Engine.UI.Events;
+using Anvilory.Engine.UI.Typography;
 
 namespace Anvilory.Desktop.Samples;
 

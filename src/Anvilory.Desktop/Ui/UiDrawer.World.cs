@@ -1,4 +1,4 @@
-using Anvilory.Engine.UI;
+using Anvilory.Engine.UI.Drawing;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 

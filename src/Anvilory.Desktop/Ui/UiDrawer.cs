@@ -1,8 +1,10 @@
 using System.Buffers;
 using System.Text;
-using Anvilory.Engine.UI;
+using Anvilory.Engine.UI.Controls;
+using Anvilory.Engine.UI.Drawing;
+using Anvilory.Engine.UI.Typography;
 using Raylib_cs;
-using EngineFont = Anvilory.Engine.UI.Font;
+using EngineFont = Anvilory.Engine.UI.Typography.Font;
 using EngineTexture = Anvilory.Engine.Assets.Texture2D;
 using RColor = Raylib_cs.Color;
 using RImage = Raylib_cs.Image;

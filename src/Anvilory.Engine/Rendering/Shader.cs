@@ -13,7 +13,7 @@ public sealed class Shader
     public const string TransparentName = "Anvilory/Transparent";
     public const string ParticlesAdditiveName = "Anvilory/ParticlesAdditive";
     public const string GradientBackgroundName = "Anvilory/GradientBackground";
-    public const string BladeName = "Anvilory/Blade";
+    public const string LitMaskedName = "Anvilory/LitMasked";
     public const string MaskBrushName = "Anvilory/MaskBrush";
 
     private static readonly ConcurrentDictionary<string, int> ids = new(StringComparer.Ordinal);
@@ -31,7 +31,7 @@ public sealed class Shader
         ["Sprite"] = TransparentName,
         ["ParticlesAdditive"] = ParticlesAdditiveName,
         ["GradientBackground"] = GradientBackgroundName,
-        ["Blade"] = BladeName,
+        ["LitMasked"] = LitMaskedName,
         ["MaskBrush"] = MaskBrushName,
     };
 
@@ -128,7 +128,7 @@ public sealed class Shader
             ("_RimColor", ShaderPropertyType.Color),
             ("_RimPower", ShaderPropertyType.Float),
         ];
-        (string, ShaderPropertyType)[] blade =
+        (string, ShaderPropertyType)[] litMasked =
         [
             .. lit,
             ("_BaseMaskMap", ShaderPropertyType.Texture),
@@ -171,7 +171,7 @@ public sealed class Shader
             new(TransparentName, ShaderKind.Transparent, Rendering.RenderQueue.Transparent, 1, basic, []),
             new(ParticlesAdditiveName, ShaderKind.ParticlesAdditive, Rendering.RenderQueue.Transparent, 1, particles, []),
             new(GradientBackgroundName, ShaderKind.GradientBackground, Rendering.RenderQueue.Background, 2, gradient, gradientKeywords),
-            new(BladeName, ShaderKind.Blade, Rendering.RenderQueue.Geometry, 1, blade, ["F_BASE_MASK"]),
+            new(LitMaskedName, ShaderKind.LitMasked, Rendering.RenderQueue.Geometry, 1, litMasked, ["F_BASE_MASK"]),
             new(MaskBrushName, ShaderKind.MaskBrush, Rendering.RenderQueue.Geometry, 1, brush, []),
         ];
         return all.ToDictionary(s => s.Name, StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public enum ShaderKind
     GradientBackground = 4,
 
     /// <summary>Lit, plus a dirt mask ("_BaseMaskMap", "_BaseMaskSource") under keyword "F_BASE_MASK".</summary>
-    Blade = 5,
+    LitMasked = 5,
 
     /// <summary>Adds a brush stroke at "_BrushUv" onto "_MainTex" (a copy of the mask being painted).</summary>
     MaskBrush = 6,

@@ -4,11 +4,11 @@ namespace Anvilory.Engine.Skeletal;
 /// Draws the <see cref="SkeletonGraphic"/> on the same object inside a UI canvas: its triangles, batch by batch,
 /// in the rect's space (origin at the pivot), tinted by the graphic's colour and the canvas-group alpha.
 /// </summary>
-public sealed class SkeletonUiGraphic : UI.Graphic
+public sealed class SkeletonUiGraphic : UI.Drawing.Graphic
 {
     private UiVertexBuffer buffer = new();
 
-    protected internal override void Populate(UI.UiDrawContext context)
+    protected internal override void Populate(UI.Drawing.UiDrawContext context)
     {
         SkeletonGraphic? skeleton = GetComponent<SkeletonGraphic>();
         if (skeleton == null || !skeleton.IsValid)
@@ -25,7 +25,7 @@ public sealed class SkeletonUiGraphic : UI.Graphic
             for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
             {
                 SkeletonVertex v = mesh.Vertices[mesh.Indices[i]];
-                buffer.Add(new UI.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+                buffer.Add(new UI.Drawing.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
             }
 
             Texture2D? texture = batch.ImagePath == null ? null : Resources.Load<Texture2D>(batch.ImagePath);
@@ -35,14 +35,14 @@ public sealed class SkeletonUiGraphic : UI.Graphic
 
     private sealed class UiVertexBuffer
     {
-        private UI.UiVertex[] items = new UI.UiVertex[64];
+        private UI.Drawing.UiVertex[] items = new UI.Drawing.UiVertex[64];
         private int count;
 
-        public ReadOnlySpan<UI.UiVertex> Span => items.AsSpan(0, count);
+        public ReadOnlySpan<UI.Drawing.UiVertex> Span => items.AsSpan(0, count);
 
         public void Clear() => count = 0;
 
-        public void Add(UI.UiVertex v)
+        public void Add(UI.Drawing.UiVertex v)
         {
             if (count == items.Length)
             {

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Reflection;
-using Anvilory.Framework.Ads.Contracts;
 using Anvilory.Framework.Ads.Mediation;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Consent;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.State;

@@ -1,10 +1,10 @@
 using Anvilory.Engine.UI;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Content.Polish;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Gui;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Ua.Appliers;

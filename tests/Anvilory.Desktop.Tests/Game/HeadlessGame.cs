@@ -1,7 +1,7 @@
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
 

@@ -1,6 +1,6 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Xunit.Abstractions;
 
 namespace Anvilory.Desktop.Tests.Game;

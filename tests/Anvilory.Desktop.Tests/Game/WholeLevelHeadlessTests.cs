@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Desktop.Tests.Game;
 

@@ -13,7 +13,7 @@ public sealed class ShaderSourcesTests
             var source = ShaderSources.For(kind);
             Assert.True(source.HasValue, $"{kind} has no embedded source");
             Assert.StartsWith("#version 330\n", source.Value.Vertex, StringComparison.Ordinal);
-            Assert.Equal(kind == ProgramKind.Blade, source.Value.Fragment.Contains("#define BLADE", StringComparison.Ordinal));
+            Assert.Equal(kind == ProgramKind.LitMasked, source.Value.Fragment.Contains("#define MASKED", StringComparison.Ordinal));
         }
     }
 

@@ -66,7 +66,7 @@ public class MaterialTests
     [Fact]
     public void ACopyIsIndependentAndArraysAreStoredByValue()
     {
-        var original = new Material(Shader.Find(Shader.BladeName)!);
+        var original = new Material(Shader.Find(Shader.LitMaskedName)!);
         Color[] colors = [Color.Red, Color.White];
         original.SetColorArray("_GradientColors", colors);
         original.EnableKeyword("F_BASE_MASK");

@@ -1,5 +1,6 @@
 using Anvilory.Framework.Ads.Implementors;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 
 namespace Anvilory.Framework.Tests.Ads;
 

@@ -3,7 +3,7 @@ using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Tests.Foundation.Native;

@@ -1,6 +1,6 @@
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Tests.Foundation.Native;
 

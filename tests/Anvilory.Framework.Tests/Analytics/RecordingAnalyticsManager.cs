@@ -1,4 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+
 
 namespace Anvilory.Framework.Tests.Analytics;
 

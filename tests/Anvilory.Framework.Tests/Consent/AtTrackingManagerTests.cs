@@ -1,6 +1,6 @@
 using Anvilory.Framework.Consent;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Consent;
 
 namespace Anvilory.Framework.Tests.Consent;
 

@@ -1,7 +1,7 @@
 using Anvilory.Framework.Ads.Mediation;
 using Anvilory.Framework.Consent;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.Tests.Foundation.Util;
 using Anvilory.Platform.Mediation;
 using Newtonsoft.Json;

@@ -1,7 +1,7 @@
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Online.AbTests;
 using Anvilory.Game.Content;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Tests.Content;
 

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Online.AbTests;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;

@@ -1,4 +1,8 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Handles;
+
 
 namespace Anvilory.Game.Tests.Core;
 

@@ -1,7 +1,8 @@
 using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Ads.Simulator;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens;

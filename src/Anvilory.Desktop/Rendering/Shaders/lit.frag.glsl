@@ -1,5 +1,5 @@
 // Diffuse (wrapped, so the shadowed side keeps some shape) + ambient + rim, brightness and emission.
-// With BLADE defined, the "F_BASE_MASK" keyword blends a dirt texture in where the mask is still unpainted.
+// With MASKED defined, the "F_BASE_MASK" keyword blends a dirt texture in where the mask is still unpainted.
 in vec3 v_worldPos;
 in vec3 v_normal;
 in vec2 v_uv;
@@ -23,7 +23,7 @@ uniform int u_pointCount;
 uniform vec4 u_pointPos[4];
 uniform vec3 u_pointColor[4];
 
-#ifdef BLADE
+#ifdef MASKED
 uniform int u_baseMask;
 uniform sampler2D _BaseMaskMap;
 uniform sampler2D _BaseMaskSource;
@@ -40,7 +40,7 @@ float wrapped(vec3 n, vec3 toLight)
 void main()
 {
     vec4 base = _Color * texture(_MainTex, v_uv * _MainTex_ST.xy + _MainTex_ST.zw) * v_color;
-#ifdef BLADE
+#ifdef MASKED
     if (u_baseMask == 1)
     {
         float painted = texture(_BaseMaskMap, v_uv).r;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Anvilory.Framework.Ads.Implementors;
 using Anvilory.Framework.Ads.Tracking;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Util;
 
 namespace Anvilory.Framework.Ads.Controllers;

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Ads.Implementors;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 
 namespace Anvilory.Framework.Ads.Controllers;
 

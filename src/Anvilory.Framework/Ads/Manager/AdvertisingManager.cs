@@ -1,10 +1,11 @@
-using Anvilory.Framework.Ads.Contracts;
 using Anvilory.Framework.Ads.Inactivity;
 using Anvilory.Framework.Ads.Placements;
 using Anvilory.Framework.Ads.RewardedPlacements;
 using Anvilory.Framework.Ads.Tracking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
+using Anvilory.Framework.Foundation.Contracts.Sound;
 using Anvilory.Framework.Foundation.Events;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Scheduling;

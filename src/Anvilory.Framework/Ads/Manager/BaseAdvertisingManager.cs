@@ -1,9 +1,8 @@
 using System.Collections.Specialized;
-using Anvilory.Framework.Ads.Contracts;
 using Anvilory.Framework.Ads.Controllers;
 using Anvilory.Framework.Ads.Placements;
 using Anvilory.Framework.Ads.Tracking;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Reachability;

@@ -1,4 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Platform.Mediation;
 

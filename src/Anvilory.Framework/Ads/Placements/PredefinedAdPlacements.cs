@@ -1,6 +1,5 @@
-using Anvilory.Framework.Ads.Contracts;
-using Anvilory.Framework.Foundation.Contracts;
 using P = Anvilory.Framework.Ads.Placements.AdAvailabilityParameterType;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 
 namespace Anvilory.Framework.Ads.Placements;
 

@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Util;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.Util;
 
 namespace Anvilory.Framework.Ads.Simulator;

@@ -1,5 +1,6 @@
 using Anvilory.Framework.Analytics.Manager;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 
 namespace Anvilory.Framework.Analytics.Adjust;
 

@@ -1,5 +1,6 @@
 using Anvilory.Framework.Analytics.Firebase;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Consent;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.State;

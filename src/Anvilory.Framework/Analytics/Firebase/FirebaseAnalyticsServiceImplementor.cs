@@ -3,7 +3,9 @@ using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Analytics.Revenue;
 using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Utils;
 

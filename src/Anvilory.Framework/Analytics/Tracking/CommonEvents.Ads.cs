@@ -1,6 +1,7 @@
 using System.Globalization;
 using Anvilory.Framework.Analytics.Manager;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 
 namespace Anvilory.Framework.Analytics.Tracking;
 

@@ -1,4 +1,9 @@
 using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Consent;
+using Anvilory.Framework.Foundation.Contracts.Online;
 
 namespace Anvilory.Framework.Foundation.Container;
 

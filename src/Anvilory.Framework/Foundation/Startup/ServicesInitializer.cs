@@ -1,7 +1,8 @@
 using System.Collections.ObjectModel;
 using System.Collections.Specialized;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Consent;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Util;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Anvilory.Engine.Mathematics.Json;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Newtonsoft.Json;

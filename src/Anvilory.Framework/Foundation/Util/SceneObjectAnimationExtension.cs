@@ -1,5 +1,4 @@
 using Anvilory.Engine.Animation;
-using Anvilory.Engine.Rendering;
 
 namespace Anvilory.Framework.Foundation.Util;
 

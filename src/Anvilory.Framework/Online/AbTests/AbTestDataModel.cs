@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.Foundation.Util;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

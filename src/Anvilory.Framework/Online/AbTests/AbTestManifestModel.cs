@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Newtonsoft.Json;
 
 namespace Anvilory.Framework.Online.AbTests;

@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Foundation.Util;

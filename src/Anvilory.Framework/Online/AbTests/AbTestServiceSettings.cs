@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Foundation.FrameworkServices;
 
 namespace Anvilory.Framework.Online.AbTests;

@@ -1,4 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Online.Http;
 using Newtonsoft.Json;

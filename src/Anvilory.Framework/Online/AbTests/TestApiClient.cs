@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Online.Http;
 
 namespace Anvilory.Framework.Online.AbTests;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.PlayGames;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Util;
 using Newtonsoft.Json;

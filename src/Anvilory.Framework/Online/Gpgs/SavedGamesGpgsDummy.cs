@@ -1,4 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.PlayGames;
+
 
 namespace Anvilory.Framework.Online.Gpgs;
 

@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.PlayGames;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Gpgs.Social;
 

@@ -1,5 +1,5 @@
-using Anvilory.Engine.UI;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Online;
+
 
 namespace Anvilory.Framework.Online.Notifications;
 

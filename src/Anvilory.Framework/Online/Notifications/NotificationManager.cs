@@ -1,6 +1,7 @@
 using System.Globalization;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
+using Anvilory.Framework.Foundation.Contracts.Online;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.State;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Anvilory.Engine.Networking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Startup;

@@ -1,5 +1,7 @@
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
+using Anvilory.Framework.Foundation.Contracts.Sound;
 using Anvilory.Framework.Foundation.Events;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Sound.Conditions;

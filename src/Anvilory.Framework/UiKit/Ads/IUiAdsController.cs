@@ -1,4 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+
 
 namespace Anvilory.Framework.UiKit.Ads;
 

@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.UiKit.Ads;
 
 namespace Anvilory.Framework.UiKit.Managers;

@@ -1,4 +1,6 @@
 using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Consent;
 using Anvilory.Framework.Foundation.Events;
 using Anvilory.Framework.Sound.Service;
 using Anvilory.Framework.UiKit.Ads;

@@ -1,6 +1,6 @@
 using Anvilory.Framework.UiKit.Look;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Templates;

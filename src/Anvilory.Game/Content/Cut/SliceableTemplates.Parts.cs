@@ -1,4 +1,3 @@
-using Anvilory.Game.Core;
 using Anvilory.Framework.UiKit.Progress;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;

@@ -1,5 +1,4 @@
 using Anvilory.Game.Content.Cut;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using SoundType = Anvilory.Game.Core.Cut.SliceableSound.SoundType;

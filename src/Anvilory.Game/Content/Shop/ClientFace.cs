@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Animations;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Shell.Sounds;
 
 namespace Anvilory.Game.Content.Shop;

@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Animations;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Shop;
 

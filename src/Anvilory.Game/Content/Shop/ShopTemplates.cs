@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Content.Shop;

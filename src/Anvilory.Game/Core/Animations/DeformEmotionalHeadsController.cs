@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;

@@ -1,3 +1,4 @@
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Shell.Sounds;
 
 namespace Anvilory.Game.Core.Animations;

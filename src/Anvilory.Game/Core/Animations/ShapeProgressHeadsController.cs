@@ -1,3 +1,4 @@
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Toasts;

@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Core.Blade;
 

@@ -1,3 +1,4 @@
+using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Services;

@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 
 namespace Anvilory.Game.Core.Blade;

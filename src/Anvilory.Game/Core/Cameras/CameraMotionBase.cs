@@ -1,5 +1,6 @@
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core.Cameras;

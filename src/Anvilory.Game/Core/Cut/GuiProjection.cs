@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.State;
+
 namespace Anvilory.Game.Core.Cut;
 
 /// <summary>Carries points from the game camera's world into the GUI camera's world, where flying texts and coins live.</summary>

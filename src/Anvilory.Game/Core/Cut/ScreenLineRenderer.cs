@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.State;
+
 namespace Anvilory.Game.Core.Cut;
 
 /// <summary>

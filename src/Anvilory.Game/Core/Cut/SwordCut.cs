@@ -1,4 +1,5 @@
 using Anvilory.Engine.Slicing;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Core.Cut;
 

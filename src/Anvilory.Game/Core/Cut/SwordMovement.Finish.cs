@@ -1,3 +1,4 @@
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;

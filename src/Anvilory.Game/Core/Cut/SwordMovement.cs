@@ -1,5 +1,6 @@
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Services;

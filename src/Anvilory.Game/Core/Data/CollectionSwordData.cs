@@ -1,3 +1,6 @@
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>One collection sword: its quality, shape, customer, damage and optional own material.</summary>

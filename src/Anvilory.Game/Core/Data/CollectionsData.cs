@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>The sword collections: per-collection asset paths (index = collection index), placeholders, button colours.</summary>

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>Grinder tuning: motion range, vertical speed limit, smoothing, heat look, push strengths, break band.</summary>

@@ -1,3 +1,8 @@
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
+using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Core.Handles;
+
 namespace Anvilory.Game.Core.Data;
 
 public static partial class Paths

@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Shell.AbTests;
 
 namespace Anvilory.Game.Core.Data;

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>The blade shapes area asset: per-shape asset paths, outline materials, mesh grid and alert tuning.</summary>

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>One collection: its unlock price and its swords' asset paths by quality.</summary>

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Cut;
+
 namespace Anvilory.Game.Core.Data;
 
 public sealed partial class SliceableData

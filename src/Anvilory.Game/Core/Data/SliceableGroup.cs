@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Cut;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>The ready objects of one cut stage: their templates, health each, rewards and group id.</summary>

@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>One sword material: its look, upgrade price, cut power and the level backgrounds it may show.</summary>

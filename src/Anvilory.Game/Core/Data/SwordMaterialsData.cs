@@ -1,3 +1,5 @@
+using Anvilory.Game.Core.Blade;
+
 namespace Anvilory.Game.Core.Data;
 
 /// <summary>The sword materials area asset: per-material asset paths and the order the player upgrades them in.</summary>

@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Cameras;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Core.Grinder;
 

@@ -2,6 +2,7 @@ using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Services;

@@ -1,6 +1,8 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Helpers;

@@ -1,4 +1,6 @@
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Handles;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Sounds;
 using Anvilory.Game.Shell.Ua;

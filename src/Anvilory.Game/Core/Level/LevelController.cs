@@ -3,6 +3,7 @@ using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Polishers;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 

@@ -1,6 +1,7 @@
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core.Polishers;

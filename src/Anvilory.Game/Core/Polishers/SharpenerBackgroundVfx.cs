@@ -1,4 +1,5 @@
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Core.Polishers;

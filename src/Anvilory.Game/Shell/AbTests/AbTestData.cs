@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 
 namespace Anvilory.Game.Shell.AbTests;
 

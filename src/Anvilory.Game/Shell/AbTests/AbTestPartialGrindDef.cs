@@ -1,4 +1,5 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
+
 
 namespace Anvilory.Game.Shell.AbTests;
 

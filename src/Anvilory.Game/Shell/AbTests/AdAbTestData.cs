@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
-using Anvilory.Framework.Ads.Contracts;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Shell.AbTests;
 

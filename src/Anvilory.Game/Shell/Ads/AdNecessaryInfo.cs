@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Ads;

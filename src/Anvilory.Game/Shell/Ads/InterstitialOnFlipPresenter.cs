@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Services;
 

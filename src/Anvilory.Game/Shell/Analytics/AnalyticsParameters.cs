@@ -1,5 +1,5 @@
 using Anvilory.Framework.Analytics.Tracking;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Shell.Analytics;
 

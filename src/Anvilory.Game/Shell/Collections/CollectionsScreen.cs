@@ -1,6 +1,7 @@
 using Anvilory.Framework.Analytics.Manager;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Screens;

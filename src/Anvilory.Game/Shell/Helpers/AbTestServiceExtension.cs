@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Game.Shell.AbTests;
 
 namespace Anvilory.Game.Shell.Helpers;

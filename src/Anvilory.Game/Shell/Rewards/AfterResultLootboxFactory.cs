@@ -1,4 +1,3 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Shell.Rewards;

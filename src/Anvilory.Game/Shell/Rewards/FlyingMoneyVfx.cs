@@ -1,6 +1,6 @@
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Core.Level;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;

@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Reward;

@@ -1,6 +1,6 @@
 using Anvilory.Framework.UiKit.Managers;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;

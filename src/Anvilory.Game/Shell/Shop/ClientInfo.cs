@@ -1,4 +1,5 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Clients;
+
 
 namespace Anvilory.Game.Shell.Shop;
 

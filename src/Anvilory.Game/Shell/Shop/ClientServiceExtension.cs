@@ -1,5 +1,5 @@
 using Anvilory.Framework.Analytics.Manager;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Services;
 

@@ -1,5 +1,6 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;

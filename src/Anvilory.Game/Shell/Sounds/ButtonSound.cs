@@ -1,5 +1,5 @@
-using Anvilory.Engine.UI;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Data;
+
 
 namespace Anvilory.Game.Shell.Sounds;
 

@@ -1,5 +1,5 @@
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Handles;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ua.Appliers;
 using Anvilory.Game.Shell.Ua.Widgets;
 using Anvilory.Game.Shell.Services;

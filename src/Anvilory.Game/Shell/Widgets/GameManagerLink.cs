@@ -1,4 +1,5 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
+
 
 namespace Anvilory.Game.Shell.Widgets;
 

@@ -1,7 +1,8 @@
 using Anvilory.Framework.Ads.Controllers;
 using Anvilory.Framework.Ads.Implementors;
 using Anvilory.Framework.Ads.Tracking;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Tests.Foundation.Native;
 
 namespace Anvilory.Framework.Tests.Ads.Controllers;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Anvilory.Framework.Ads.Mediation;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Tests.Foundation.Util;
 using Anvilory.Platform.Mediation;
 using Newtonsoft.Json.Linq;

@@ -1,7 +1,6 @@
-using Anvilory.Framework.Ads.Contracts;
 using Anvilory.Framework.Ads.Defaults;
 using Anvilory.Framework.Ads.Placements;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 
 namespace Anvilory.Framework.Tests.Ads.Placements;
 

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Ads.Placements;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Tests.Foundation.Native;
 
 namespace Anvilory.Framework.Tests.Ads.Placements;

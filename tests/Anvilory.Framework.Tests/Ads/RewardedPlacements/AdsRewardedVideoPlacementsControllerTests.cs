@@ -1,6 +1,6 @@
 using Anvilory.Framework.Ads.RewardedPlacements;
-using Anvilory.Framework.Foundation.Contracts;
-using static Anvilory.Framework.Foundation.Contracts.RewardedVideoShowingAdsState;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using static Anvilory.Framework.Foundation.Contracts.Ads.RewardedVideoShowingAdsState;
 
 namespace Anvilory.Framework.Tests.Ads.RewardedPlacements;
 

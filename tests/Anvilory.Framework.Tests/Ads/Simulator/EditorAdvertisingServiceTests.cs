@@ -1,7 +1,7 @@
 using Anvilory.Framework.Ads.Controllers;
 using Anvilory.Framework.Ads.Simulator;
 using Anvilory.Framework.Ads.Tracking;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Tests.Foundation.Native;
 

@@ -1,7 +1,8 @@
 using Anvilory.Framework.Ads.Tracking;
 using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Tests.Analytics;
 using Anvilory.Framework.Tests.Foundation.Native;
 

@@ -1,6 +1,7 @@
 using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Manager;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Native;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.State;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Tests.Foundation.Native;

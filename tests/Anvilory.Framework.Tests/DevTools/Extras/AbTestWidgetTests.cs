@@ -3,7 +3,7 @@ using Anvilory.Framework.DevTools.UaMenu.Extras;
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Tabs;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.Online.AbTests;
 using Newtonsoft.Json.Linq;
 

@@ -1,4 +1,6 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Consent;
+using Anvilory.Framework.Foundation.Contracts.PlayGames;
 using Newtonsoft.Json;
 
 namespace Anvilory.Framework.Tests.Foundation.Contracts;

@@ -1,6 +1,7 @@
 using System.Collections.Specialized;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Consent;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Scheduling;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Tests.Foundation.Native;

@@ -2,7 +2,8 @@ using Anvilory.Framework.Ads.Defaults;
 using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Framework.Online.AbTests;
 using Anvilory.Framework.Tests.Ads.Manager;
 

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Online;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Online.Notifications;
 using Anvilory.Framework.Tests.Foundation.Native;

@@ -1,5 +1,7 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
+using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Online.Sampling;
 using Anvilory.Framework.Tests.Online.AbTests;

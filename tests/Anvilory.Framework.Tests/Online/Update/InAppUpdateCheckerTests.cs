@@ -1,5 +1,5 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.Update;

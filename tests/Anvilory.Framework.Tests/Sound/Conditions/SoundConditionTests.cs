@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Sound;
 using Anvilory.Framework.Foundation.Events;
 using Anvilory.Framework.Sound.Configs;
 using Anvilory.Framework.Sound.Service;

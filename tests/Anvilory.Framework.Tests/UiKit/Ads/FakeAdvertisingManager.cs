@@ -1,4 +1,6 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Initialization;
+
 
 namespace Anvilory.Framework.Tests.UiKit.Ads;
 

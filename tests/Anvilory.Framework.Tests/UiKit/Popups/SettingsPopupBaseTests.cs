@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Framework.Foundation.Contracts.Consent;
 using Anvilory.Framework.Foundation.Events;
 using Anvilory.Framework.Tests.UiKit.Ads;
 using Anvilory.Framework.UiKit.Items;

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.UiKit.Ads;
 using Anvilory.Framework.UiKit.Screens;
 

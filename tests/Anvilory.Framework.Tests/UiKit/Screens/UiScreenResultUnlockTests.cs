@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.FrameworkServices;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;

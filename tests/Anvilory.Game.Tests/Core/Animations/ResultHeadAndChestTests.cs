@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Animations;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 
 namespace Anvilory.Game.Tests.Core.Animations;

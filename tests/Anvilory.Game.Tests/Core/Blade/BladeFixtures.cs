@@ -1,5 +1,4 @@
 using System.Globalization;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 
@@ -40,7 +39,7 @@ internal sealed class LineDeformer : MeshDeformerBehaviour
 /// <summary>Small synthetic outlines and blade materials.</summary>
 internal static class BladeFixtures
 {
-    public static Material BladeMaterial() => new(Shader.Find(Shader.BladeName)!);
+    public static Material BladeMaterial() => new(Shader.Find(Shader.LitMaskedName)!);
 
     /// <summary>
     /// A shape asset of world width 1 over a w x h outline; rows(y) gives (left, right) or (-1, -1). Strengths are per

@@ -1,7 +1,7 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Tests.Content;
 

@@ -1,4 +1,3 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 
 namespace Anvilory.Game.Tests.Core.Blade;

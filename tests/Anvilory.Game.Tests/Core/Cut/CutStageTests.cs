@@ -1,9 +1,9 @@
 using Anvilory.Game.Content.Cut;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Tests.Content;

@@ -1,5 +1,5 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens;

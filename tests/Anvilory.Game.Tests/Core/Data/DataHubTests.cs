@@ -1,5 +1,5 @@
 using Anvilory.Engine.Assets;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.AbTests;
 

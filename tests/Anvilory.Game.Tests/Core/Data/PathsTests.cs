@@ -1,5 +1,8 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Clients;
+using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Shell.Screens;
 
 namespace Anvilory.Game.Tests.Core.Data;

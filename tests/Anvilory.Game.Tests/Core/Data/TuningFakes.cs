@@ -1,4 +1,3 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.AbTests;

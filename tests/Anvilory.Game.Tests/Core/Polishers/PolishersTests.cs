@@ -1,5 +1,4 @@
 using Anvilory.Game.Content.Polish;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Polishers;

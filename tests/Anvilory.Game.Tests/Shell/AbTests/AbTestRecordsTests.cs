@@ -1,5 +1,6 @@
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Newtonsoft.Json;
 

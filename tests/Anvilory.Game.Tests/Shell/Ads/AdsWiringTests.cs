@@ -1,9 +1,9 @@
 using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Consent;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Content;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Tests.Content;

@@ -1,7 +1,7 @@
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Framework.Ads.Manager;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;

@@ -1,10 +1,10 @@
+using Anvilory.Framework.Foundation.Contracts.Analytics;
 using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Tracking;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Collections;

@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Tests.Content;
 
 namespace Anvilory.Game.Tests.Shell.Gui;

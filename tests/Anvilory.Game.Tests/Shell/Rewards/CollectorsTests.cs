@@ -1,4 +1,4 @@
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Rewards;

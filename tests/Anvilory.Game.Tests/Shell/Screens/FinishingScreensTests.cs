@@ -1,6 +1,6 @@
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Polishers;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Finishing;
 using Anvilory.Game.Shell.Services;

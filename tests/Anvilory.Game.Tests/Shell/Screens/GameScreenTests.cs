@@ -1,6 +1,6 @@
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Fail;
 using Anvilory.Game.Shell.Screens.Game;

@@ -1,8 +1,8 @@
 using Anvilory.Framework.UiKit.Look;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;

@@ -1,6 +1,7 @@
 using Anvilory.Game.Content.Level;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens.Menu;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;

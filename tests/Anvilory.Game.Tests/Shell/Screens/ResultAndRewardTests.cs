@@ -1,6 +1,7 @@
 using Anvilory.Framework.Ads.Manager;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;

@@ -1,5 +1,5 @@
 using Anvilory.Framework.Foundation.Container;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Managers;
 using Anvilory.Game.Core.Data;

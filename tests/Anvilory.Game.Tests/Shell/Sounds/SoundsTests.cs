@@ -1,7 +1,7 @@
 using Anvilory.Engine.Audio;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Shell.Sounds;
 using Anvilory.Game.Shell.Storage;
 

@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;

@@ -1,7 +1,7 @@
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Templates;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Cameras;
+using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Currency;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.AbTests;
 
 namespace Anvilory.Framework.Online.AbTests.Demo;
 

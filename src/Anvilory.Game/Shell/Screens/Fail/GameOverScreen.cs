@@ -1,5 +1,5 @@
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;

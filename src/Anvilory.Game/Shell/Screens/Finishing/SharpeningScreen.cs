@@ -1,6 +1,6 @@
 using Anvilory.Framework.UiKit.Progress;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Level;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 

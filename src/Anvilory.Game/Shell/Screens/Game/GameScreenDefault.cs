@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 

@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Screens.Game;

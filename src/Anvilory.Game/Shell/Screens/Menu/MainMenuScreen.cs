@@ -1,4 +1,4 @@
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
 

@@ -1,9 +1,9 @@
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Polishers;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens.Fail;
 using Anvilory.Game.Shell.Screens.Game;

@@ -1,8 +1,8 @@
-using Anvilory.Framework.Foundation.Contracts;
-using Anvilory.Game.Core;
+using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.Animations;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens.Game;

@@ -1,6 +1,5 @@
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Screens;
-using Anvilory.Game.Core;
 using Anvilory.Game.Core.Animations;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Screens.Reward;

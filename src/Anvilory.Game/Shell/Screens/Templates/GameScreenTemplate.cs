@@ -1,6 +1,6 @@
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Progress;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Shell.Screens.Finishing;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Widgets;

@@ -10,7 +10,7 @@ public static class UaGameLink
     public static IUaGameLink? Current { get; set; }
 
     /// <summary>Switches the game state through the registered game manager, or logs that there is none.</summary>
-    public static void SetGameState(Core.GameStateType newState)
+    public static void SetGameState(Core.State.GameStateType newState)
     {
         if (Current == null)
         {

@@ -1,6 +1,7 @@
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
-using Anvilory.Game.Core;
+using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Shell.Ua.Widgets;

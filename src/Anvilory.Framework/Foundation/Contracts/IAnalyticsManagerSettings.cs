@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>The analytics services to start and fan out to; registered by the game.</summary>
-public interface IAnalyticsManagerSettings
-{
-    IAnalyticsService[] Services { get; }
-}

@@ -1,9 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>The tracking-authorization step.</summary>
-public interface IAtTrackingManager
-{
-    UserAuthorizationStatus AuthorizationStatus { get; }
-
-    void Initialize(Action onCompleteCallback);
-}

@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Sends a conversion event.</summary>
-public interface IConversionEventLogger
-{
-    void SendConversionEvent(string eventName, Dictionary<string, object> parameters);
-}

@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Sends an analytics event.</summary>
-public interface IEventLogger
-{
-    void SendEvent(string eventName, Dictionary<string, string> parameters);
-}

@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Country lookup; fills the statistics' country code when it is empty.</summary>
-public interface IGeoService
-{
-    void Initialize(IStatisticsManager statisticsManager, Action<bool> onComplete);
-}

@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>A manager that reports its own overall initialization.</summary>
-public interface IInitializationResultNotifier
-{
-    event Action<InitializationStatus>? OnInitialized;
-}

@@ -1,9 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>A Play Games leaderboard.</summary>
-public interface ILeaderboardGpgs
-{
-    LeaderboardType LeaderboardType { get; set; }
-
-    void LoadLocalUserScore(Action<bool> callback);
-}

@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Sets a user property on the analytics services of the given classes.</summary>
-public interface IMultipleTypedUserPropertySetter
-{
-    void SetUserProperty(Type[] types, string propertyName, string propertyValue);
-}

@@ -1,6 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Marker of the consent manager; when none is registered, provider initializers grant consent themselves.</summary>
-public interface IPrivacyManager
-{
-}

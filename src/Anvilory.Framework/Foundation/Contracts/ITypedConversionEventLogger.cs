@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Sends a conversion event to the analytics service of the given class only.</summary>
-public interface ITypedConversionEventLogger
-{
-    void SendConversionEvent(Type type, string eventName, Dictionary<string, object> parameters);
-}

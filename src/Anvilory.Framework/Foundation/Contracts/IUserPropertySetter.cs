@@ -1,7 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>Sets an analytics user property.</summary>
-public interface IUserPropertySetter
-{
-    void SetUserProperty(string propertyName, string propertyValue);
-}

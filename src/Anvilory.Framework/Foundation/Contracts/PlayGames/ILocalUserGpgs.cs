@@ -1,0 +1,6 @@
+namespace Anvilory.Framework.Foundation.Contracts.PlayGames;
+
+/// <summary>The signed-in Play Games user.</summary>
+public interface ILocalUserGpgs : IUserProfileGpgs
+{
+}

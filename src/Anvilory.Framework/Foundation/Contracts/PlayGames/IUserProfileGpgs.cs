@@ -1,0 +1,6 @@
+namespace Anvilory.Framework.Foundation.Contracts.PlayGames;
+
+/// <summary>A Play Games user profile.</summary>
+public interface IUserProfileGpgs
+{
+}

@@ -1,8 +1,0 @@
-namespace Anvilory.Framework.Foundation.Contracts;
-
-/// <summary>What a rewarded-video placement does and what it gives.</summary>
-public sealed class RewardedVideoPlacementSettings
-{
-    public RewardedVideoShowingAdsState showAdsState = RewardedVideoShowingAdsState.Rewarded;
-    public float reward;
-}
