@@ -14,9 +14,6 @@ public sealed partial class EngineHttpClient
 
         private (WebRequest Request, WebRequestAsyncOperation Operation)? sentAhead;
 
-        /// <summary>Whether a transfer started by <see cref="SendAhead"/> waits for the next send.</summary>
-        public bool IsSentAhead => sentAhead != null;
-
         /// <summary>
         /// Starts the transfer now, before anyone awaits it: the next <see cref="SendAsync"/> waits for this transfer
         /// (taking its outcome at once when it has already ended) instead of starting one; later sends start their own.
