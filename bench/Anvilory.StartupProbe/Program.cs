@@ -11,7 +11,8 @@ namespace Anvilory.StartupProbe;
 /// Measures the start of the game without a window: process start to the first frame of the menu, the way the
 /// desktop program starts (the game's layers with their load-time hooks, the Game scene, frames at 60 per second).
 /// Prints the milliseconds since the process started at each stage; run it several times, the first run after a
-/// build also pays for disk caches. <c>--timeline</c> also prints the log and the start of each start-up service.
+/// build also pays for disk caches. <c>--timeline</c> also prints the log, the start of each start-up service with its
+/// frame, and the garbage collections and JIT compilations of the start.
 /// </summary>
 internal static class Program
 {
