@@ -44,10 +44,10 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
     // Play on the start panel and Get on the result panel share a place.
     private static float ButtonY => (HalfHeight + MiniGameScreenTemplate.PanelPosition.Y + MiniGameScreenTemplate.PlayPosition.Y) * Scale;
 
-    // Get's upper rim, above the result screen's Next that takes its place: a second tap there must not press Next.
+    // Get's upper rim, tapped twice: the second tap must not pay again.
     private static float GetRimY => ButtonY + ((MiniGameScreenTemplate.PlaySize.Y / 2f) - 4f) * Scale;
 
-    private static float NextY => (HalfHeight + ResultScreenTemplate.PanelPosition.Y + ResultScreenTemplate.NextPosition.Y) * Scale;
+    private static float NextY => ResultScreenTemplate.NextPosition.Y * Scale;
 
     // Left of the buttons' captions.
     private static int ButtonX => (int)(270f - (MiniGameScreenTemplate.PlaySize.X / 3f * Scale));

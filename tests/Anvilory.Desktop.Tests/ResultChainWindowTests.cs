@@ -32,7 +32,7 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
 
     public void Dispose() => Directory.Delete(dataDir, true);
 
-    private static float NextY => (960f + ResultScreenTemplate.PanelPosition.Y + ResultScreenTemplate.NextPosition.Y) * Scale;
+    private static float NextY => ResultScreenTemplate.NextPosition.Y * Scale;
 
     private static float ChestButtonY => RewardScreenTemplate.ButtonPosition.Y * Scale;
 

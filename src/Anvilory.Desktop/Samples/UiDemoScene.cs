@@ -70,34 +70,10 @@ internal static class UiDemoScene
         Label(go.Transform, "Label", label, 56, new Vector2(0f, 6f), bold: true);
     }
 
-    private static GameObject Box(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go;
-    }
+    private static GameObject Box(Transform parent, string name, Vector2 position, Vector2 size) => UiBuilder.Node(parent, name, position, size).GameObject;
 
-    private static Image Image(GameObject go, string sprite, Color color)
-    {
-        var image = go.AddComponent<Image>();
-        image.Sprite = UiSprites.Load(sprite);
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
-    }
+    private static Image Image(GameObject go, string sprite, Color color) => UiBuilder.AddImage(go, sprite, color);
 
-    private static void Label(Transform parent, string name, string value, int size, Vector2 position, bool bold)
-    {
-        GameObject go = Box(parent, name, position, new Vector2(840f, size * 1.6f));
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Font = bold ? Font.DefaultBold : Font.Default;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Navy;
-        text.RaycastTarget = false;
-    }
+    private static void Label(Transform parent, string name, string value, int size, Vector2 position, bool bold) =>
+        UiBuilder.Label(parent, name, value, size, position, new Vector2(840f, size * 1.6f), Navy, bold);
 }

@@ -148,23 +148,12 @@ public static class GameScene
 
     private static GameObject CreateCanvas(Transform parent, string name, int sortingOrder)
     {
-        var canvasObject = new GameObject(name, typeof(RectTransform));
-        canvasObject.Transform.SetParent(parent, false);
+        GameObject canvasObject = UiBuilder.Node(parent, name).GameObject;
         Canvas canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         canvasObject.AddComponent<CanvasScaler>();
         return canvasObject;
     }
 
-    private static GameObject CreateStretched(Transform parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return go;
-    }
+    private static GameObject CreateStretched(Transform parent, string name) => UiBuilder.Stretch(UiBuilder.Node(parent, name)).GameObject;
 }

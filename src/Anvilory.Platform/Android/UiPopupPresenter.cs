@@ -36,12 +36,7 @@ public sealed class UiPopupPresenter : INativePopupPresenter
     {
         if (canvas == null)
         {
-            var go = new GameObject("NativePopups", typeof(RectTransform));
-            EngineObject.DontDestroyOnLoad(go);
-            canvas = go.AddComponent<Canvas>();
-            canvas.SortingOrder = SortingOrder;
-            go.AddComponent<CanvasScaler>();
-            EventSystem.EnsureExists();
+            canvas = UiBuilder.OverlayCanvas("NativePopups", SortingOrder);
         }
 
         return canvas;
@@ -55,20 +50,18 @@ public sealed class UiPopupPresenter : INativePopupPresenter
         }
 
         Canvas root = EnsureCanvas();
-        GameObject modal = Stretch(Child(root.Transform, "Popup"));
-        AddImage(modal, null, Dim);
+        GameObject modal = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Popup")).GameObject;
+        UiBuilder.AddImage(modal, (Sprite?)null, Dim);
         if (popup.IsCancelable)
         {
             modal.AddComponent<Button>().OnClick.AddListener(() => popup.Cancel());
         }
 
-        GameObject panel = Child(modal.Transform, "Panel");
-        var panelRect = panel.GetComponent<RectTransform>()!;
-        panelRect.SizeDelta = new Vector2(880f, 620f);
-        AddImage(panel, UiSprites.Load("UI/panel"), Color.White, ImageType.Sliced);
+        GameObject panel = UiBuilder.Node(modal.Transform, "Panel", Vector2.Zero, new Vector2(880f, 620f)).GameObject;
+        UiBuilder.AddImage(panel, "UI/panel", Color.White);
 
-        AddText(panel, "Title", popup.Title, 64, new Vector2(0f, 210f), new Vector2(800f, 110f), bold: true);
-        AddText(panel, "Message", popup.Message, 40, new Vector2(0f, 40f), new Vector2(800f, 220f), bold: false);
+        UiBuilder.Label(panel.Transform, "Title", popup.Title, 64, new Vector2(0f, 210f), new Vector2(800f, 110f), Navy, bold: true);
+        UiBuilder.Label(panel.Transform, "Message", popup.Message, 40, new Vector2(0f, 40f), new Vector2(800f, 220f), Navy);
 
         var buttons = Enum.GetValues<NativePopupButton>().Where(popup.HasButton).ToArray();
         float width = buttons.Length switch { 1 => 420f, 2 => 360f, _ => 250f };
@@ -76,13 +69,10 @@ public sealed class UiPopupPresenter : INativePopupPresenter
         {
             NativePopupButton b = buttons[i];
             float x = (i - (buttons.Length - 1) / 2f) * (width + 30f);
-            GameObject button = Child(panel.Transform, "Button" + b);
-            var rect = button.GetComponent<RectTransform>()!;
-            rect.SizeDelta = new Vector2(width, 140f);
-            rect.AnchoredPosition = new Vector2(x, -200f);
-            AddImage(button, UiSprites.Load("UI/button"), b == NativePopupButton.Positive ? Primary : Secondary, ImageType.Sliced);
+            GameObject button = UiBuilder.Node(panel.Transform, "Button" + b, new Vector2(x, -200f), new Vector2(width, 140f)).GameObject;
+            UiBuilder.AddImage(button, "UI/button", b == NativePopupButton.Positive ? Primary : Secondary);
             button.AddComponent<Button>().OnClick.AddListener(() => popup.PressNow(b));
-            AddText(button, "Label", popup.Label(b) ?? string.Empty, 48, Vector2.Zero, new Vector2(width - 20f, 120f), bold: popup.IsBoldAcceptButton && b == NativePopupButton.Positive);
+            UiBuilder.Label(button.Transform, "Label", popup.Label(b) ?? string.Empty, 48, Vector2.Zero, new Vector2(width - 20f, 120f), Navy, bold: popup.IsBoldAcceptButton && b == NativePopupButton.Positive);
         }
 
         open[popup] = modal;
@@ -91,55 +81,11 @@ public sealed class UiPopupPresenter : INativePopupPresenter
     private void BuildToast(string text)
     {
         Canvas root = EnsureCanvas();
-        GameObject toast = Child(root.Transform, "Toast");
-        var rect = toast.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 260f);
-        rect.SizeDelta = new Vector2(860f, 120f);
-        AddImage(toast, UiSprites.Load("UI/pill"), new Color(Navy.R, Navy.G, Navy.B, 0.85f), ImageType.Sliced);
-        Text label = AddText(toast, "Label", text, 40, Vector2.Zero, new Vector2(820f, 110f), bold: false);
-        label.Color = Color.White;
+        RectTransform rect = UiBuilder.Place(UiBuilder.Node(root.Transform, "Toast"), new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(860f, 120f));
+        GameObject toast = rect.GameObject;
+        UiBuilder.AddImage(toast, "UI/pill", new Color(Navy.R, Navy.G, Navy.B, 0.85f));
+        UiBuilder.Label(toast.Transform, "Label", text, 40, Vector2.Zero, new Vector2(820f, 110f), Color.White);
         toast.AddComponent<ToastLifetime>().seconds = ToastSeconds;
-    }
-
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static GameObject Stretch(GameObject go)
-    {
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return go;
-    }
-
-    private static void AddImage(GameObject go, Sprite? sprite, Color color, ImageType type = ImageType.Simple)
-    {
-        var image = go.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = sprite != null ? type : ImageType.Simple;
-        image.Color = color;
-    }
-
-    private static Text AddText(GameObject parent, string name, string value, int size, Vector2 position, Vector2 box, bool bold)
-    {
-        GameObject go = Child(parent.Transform, name);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = box;
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Font = bold ? Font.DefaultBold : Font.Default;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Navy;
-        text.RaycastTarget = false;
-        return text;
     }
 
     /// <summary>Removes its toast after a number of unscaled seconds (toasts outlive a paused game).</summary>

@@ -44,9 +44,9 @@ public sealed class MediationAdOverlay : Behaviour
 
     internal static MediationAdOverlay Open(MediationAdInfo ad, bool isRewarded, float countdown, Action? onCountdownEnd, Action onClicked, Action onClosed)
     {
-        GameObject root = MediationUi.Canvas("MediationFullScreenAd");
-        GameObject backdrop = MediationUi.Stretch(MediationUi.Child(root.Transform, "Backdrop", Vector2.Zero, Vector2.Zero));
-        MediationUi.Panel(backdrop, null, new Color(0.07f, 0.08f, 0.13f, 0.97f));
+        GameObject root = UiBuilder.OverlayCanvas("MediationFullScreenAd", MediationUi.SortingOrder).GameObject;
+        GameObject backdrop = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Backdrop")).GameObject;
+        UiBuilder.AddImage(backdrop, (Sprite?)null, new Color(0.07f, 0.08f, 0.13f, 0.97f));
 
         MediationAdOverlay overlay = root.AddComponent<MediationAdOverlay>();
         overlay.Ad = ad;
@@ -57,14 +57,12 @@ public sealed class MediationAdOverlay : Behaviour
         overlay.onClosed = onClosed;
 
         string title = isRewarded ? "Rewarded ad" : "Ad";
-        MediationUi.Label(backdrop, "Title", title, 96, new Vector2(0f, 260f), new Vector2(900f, 140f), Color.White, bold: true);
-        MediationUi.Label(backdrop, "Network", ad.NetworkName ?? string.Empty, 40, new Vector2(0f, 140f), new Vector2(900f, 80f), Color.White);
+        UiBuilder.Label(backdrop.Transform, "Title", title, 96, new Vector2(0f, 260f), new Vector2(900f, 140f), Color.White, bold: true);
+        UiBuilder.Label(backdrop.Transform, "Network", ad.NetworkName ?? string.Empty, 40, new Vector2(0f, 140f), new Vector2(900f, 80f), Color.White);
         MediationUi.TextButton(backdrop, "Install", "Install", new Vector2(0f, -200f), new Vector2(480f, 150f), MediationUi.Primary, overlay.Click);
 
-        GameObject corner = MediationUi.Child(backdrop.Transform, "Corner", new Vector2(-110f, -110f), new Vector2(140f, 140f));
-        var cornerRect = corner.GetComponent<RectTransform>()!;
-        cornerRect.AnchorMin = cornerRect.AnchorMax = Vector2.One;
-        overlay.countdownText = MediationUi.Label(corner, "Countdown", string.Empty, 64, Vector2.Zero, new Vector2(140f, 140f), Color.White, bold: true);
+        GameObject corner = UiBuilder.Place(UiBuilder.Node(backdrop.Transform, "Corner"), Vector2.One, new Vector2(-110f, -110f), new Vector2(140f, 140f)).GameObject;
+        overlay.countdownText = UiBuilder.Label(corner.Transform, "Countdown", string.Empty, 64, Vector2.Zero, new Vector2(140f, 140f), Color.White, bold: true);
         overlay.closeButton = MediationUi.TextButton(corner, "Close", "X", Vector2.Zero, new Vector2(130f, 130f), MediationUi.Secondary, overlay.Close);
         overlay.closeButton.GameObject.SetActive(false);
         overlay.ShowCountdown();

@@ -33,16 +33,16 @@ public sealed class MediationConsentWindow : Behaviour
 
     internal static MediationConsentWindow Open(Action<MediationCmpError?> onCompleted)
     {
-        GameObject root = MediationUi.Canvas("MediationConsentWindow");
-        GameObject dim = MediationUi.Stretch(MediationUi.Child(root.Transform, "Dim", Vector2.Zero, Vector2.Zero));
-        MediationUi.Panel(dim, null, new Color(0f, 0f, 0f, 0.6f));
-        GameObject panel = MediationUi.Child(dim.Transform, "Panel", Vector2.Zero, new Vector2(900f, 820f));
-        MediationUi.Panel(panel, "UI/panel", Color.White);
+        GameObject root = UiBuilder.OverlayCanvas("MediationConsentWindow", MediationUi.SortingOrder).GameObject;
+        GameObject dim = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Dim")).GameObject;
+        UiBuilder.AddImage(dim, (Sprite?)null, new Color(0f, 0f, 0f, 0.6f));
+        GameObject panel = UiBuilder.Node(dim.Transform, "Panel", Vector2.Zero, new Vector2(900f, 820f)).GameObject;
+        UiBuilder.AddImage(panel, "UI/panel", Color.White);
 
         MediationConsentWindow window = root.AddComponent<MediationConsentWindow>();
         window.onCompleted = onCompleted;
-        MediationUi.Label(panel, "Title", Title, 64, new Vector2(0f, 300f), new Vector2(820f, 110f), MediationUi.Navy, bold: true);
-        MediationUi.Label(panel, "Message", Message, 40, new Vector2(0f, 60f), new Vector2(820f, 340f), MediationUi.Navy);
+        UiBuilder.Label(panel.Transform, "Title", Title, 64, new Vector2(0f, 300f), new Vector2(820f, 110f), MediationUi.Navy, bold: true);
+        UiBuilder.Label(panel.Transform, "Message", Message, 40, new Vector2(0f, 60f), new Vector2(820f, 340f), MediationUi.Navy);
         MediationUi.TextButton(panel, "Accept", "Accept", new Vector2(-200f, -290f), new Vector2(360f, 140f), MediationUi.Primary, () => window.Answer(new MediationConsentAnswer(true)));
         MediationUi.TextButton(panel, "Reject", "Reject", new Vector2(200f, -290f), new Vector2(360f, 140f), MediationUi.Secondary, () => window.Answer(new MediationConsentAnswer(false)));
         return window;

@@ -1,4 +1,7 @@
+using Anvilory.Engine.UI.Typography;
 using Anvilory.Game.Content;
+using Anvilory.Game.Core.Cut;
+using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
@@ -14,6 +17,9 @@ namespace Anvilory.Desktop.Tests.Game;
 internal sealed class HeadlessGame : IDisposable
 {
     private static readonly TimeSpan MenuWait = TimeSpan.FromSeconds(20);
+
+    // The flying texts' templates are named FlyingTextPositive and FlyingTextNegative.
+    private const string FlyingTextName = "FlyingText";
 
     private readonly List<string> log = [];
 
@@ -55,6 +61,22 @@ internal sealed class HeadlessGame : IDisposable
         Vector3 s = Manager.GameCamera!.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
+
+    /// <summary>The finish show's ideal blade while it stands, else null.</summary>
+    public GameObject? IdealBlade =>
+        EngineObject.FindObjectsOfType<Transform>().Select(t => t.GameObject).FirstOrDefault(g => g.Name.StartsWith(SwordMovement.PerfectPrefix, StringComparison.Ordinal));
+
+    /// <summary>The middle of a blade whose root stands at <paramref name="root"/>: the level's blade rises from its root.</summary>
+    public Vector3 BladeMiddle(Transform root) =>
+        root.Position + new Vector3(0f, DataHub.Instance.Shapes.GetData(Level!.ShapeType).WorldSize.Y / 2f, 0f);
+
+    /// <summary>Where the window shows the middle of each damage number in flight.</summary>
+    public IReadOnlyList<Vector2> DamageNumbers() =>
+    [
+        .. EngineObject.FindObjectsOfType<Text>()
+            .Where(t => t.GameObject.Name.StartsWith(FlyingTextName, StringComparison.Ordinal) && t.Canvas != null)
+            .Select(t => t.Canvas!.WorldToScreenPoint(t.Transform.Position)),
+    ];
 
     /// <summary>Taps the menu and waits out the grinder's fly-in; the level's own geometry, measured on screen.</summary>
     public LevelGeometry MeasureLevel()

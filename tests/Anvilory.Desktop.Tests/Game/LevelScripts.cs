@@ -37,8 +37,10 @@ internal static class LevelScripts
     private const int SwipeFrames = 12;
     private const int StrikeFrames = 90;
     private const int DamageFrames = 60;
-    private const int FinishShowFrames = 30;
-    private const int ResultFrames = 260;
+    // From the last swipe: its strike, the result, the sword's move aside and the ideal blade's arrival, then half a
+    // turn of their spin, so both face the camera again.
+    private const int FinishShowFrames = 193;
+    private const int ResultFrames = 97;
     private const int ChestFrames = 120;
     private const int AdFrames = 185;
     private const int LeavingFrames = 20;
@@ -62,8 +64,8 @@ internal static class LevelScripts
     /// <summary>
     /// From the menu a whole level: grinding past the first star, both edges sharpened, a polishing stroke, the handle,
     /// three swipes through the row, Next on the result, the chest declined and the customer's change back to the menu.
-    /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Strike" (just after the first strike), "Finish" (the finish
-    /// show), "Result", "Chest", "Ad", "Leaving", "Customer", "End".
+    /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Strike" (just after the first strike), "Slice" (just after
+    /// the second), "Finish" (the finish show), "Result", "Chest", "Ad", "Leaving", "Customer", "End".
     /// </summary>
     public static LevelScript WholeLevel(LevelGeometry g)
     {
@@ -75,7 +77,7 @@ internal static class LevelScripts
         StrokeEdge(script, LevelWindow.SharpenRightX, LevelWindow.SharpenStart);
         script.Tap(LevelWindow.Complete).Wait(CutEntryFrames).Mark("Cut");
         Swipe(script, 0).Wait(DamageFrames).Mark("Strike").Wait(StrikeFrames - DamageFrames);
-        Swipe(script, 1).Wait(StrikeFrames);
+        Swipe(script, 1).Wait(DamageFrames).Mark("Slice").Wait(StrikeFrames - DamageFrames);
         Swipe(script, 2).Wait(FinishShowFrames).Mark("Finish").Wait(ResultFrames).Mark("Result");
         script.Tap(LevelWindow.ResultNext).Wait(ChestFrames).Mark("Chest");
 

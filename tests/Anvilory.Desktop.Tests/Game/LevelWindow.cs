@@ -40,7 +40,7 @@ internal static class LevelWindow
     public static readonly Vector2 SwipeLeft = new(20f, 90f);
     public static readonly Vector2 SwipeRight = new(250f, 90f);
 
-    public static readonly Vector2 ResultNext = Window(new Vector2(540f, 960f) + ResultScreenTemplate.PanelPosition + ResultScreenTemplate.NextPosition);
+    public static readonly Vector2 ResultNext = Window(new Vector2(540f, 0f) + ResultScreenTemplate.NextPosition);
 
     public static readonly Vector2 NoThanks = Window(new Vector2(540f, 0f) + RewardScreenTemplate.NoThanksPosition);
 

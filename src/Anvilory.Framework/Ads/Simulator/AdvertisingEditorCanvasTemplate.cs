@@ -33,28 +33,22 @@ public static class AdvertisingEditorCanvasTemplate
         canvas.SortingOrder = SortingOrder;
         CanvasScaler scaler = root.AddComponent<CanvasScaler>();
 
-        GameObject fullScreen = Stretch(Child(root.Transform, "FullScreenAd"));
+        GameObject fullScreen = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "FullScreenAd")).GameObject;
         AddImage(fullScreen, Backdrop);
-        Text adText = AddText(fullScreen, "AdText", 72, new Vector2(0f, 80f), new Vector2(900f, 160f), Light);
-        Text placement = AddText(fullScreen, "Placement", 40, new Vector2(0f, -40f), new Vector2(900f, 80f), Light);
-        Text timerText = AddText(fullScreen, "Timer", 56, Vector2.Zero, new Vector2(160f, 100f), Light);
-        var timerRect = timerText.GetComponent<RectTransform>()!;
-        timerRect.AnchorMin = timerRect.AnchorMax = new Vector2(0f, 1f);
-        timerRect.AnchoredPosition = new Vector2(110f, -90f);
+        Text adText = UiBuilder.Label(fullScreen.Transform, "AdText", string.Empty, 72, new Vector2(0f, 80f), new Vector2(900f, 160f), Light);
+        Text placement = UiBuilder.Label(fullScreen.Transform, "Placement", string.Empty, 40, new Vector2(0f, -40f), new Vector2(900f, 80f), Light);
+        Text timerText = UiBuilder.Label(fullScreen.Transform, "Timer", string.Empty, 56, Vector2.Zero, new Vector2(160f, 100f), Light);
+        UiBuilder.Place(timerText.RectTransform, new Vector2(0f, 1f), new Vector2(110f, -90f), new Vector2(160f, 100f));
 
-        GameObject closeObject = Child(fullScreen.Transform, "Close");
-        var closeRect = closeObject.GetComponent<RectTransform>()!;
-        closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1f, 1f);
-        closeRect.AnchoredPosition = new Vector2(-100f, -90f);
-        closeRect.SizeDelta = new Vector2(120f, 120f);
+        GameObject closeObject = UiBuilder.Place(UiBuilder.Node(fullScreen.Transform, "Close"), Vector2.One, new Vector2(-100f, -90f), new Vector2(120f, 120f)).GameObject;
         AddImage(closeObject, Light);
         Button close = closeObject.AddComponent<Button>();
-        AddText(closeObject, "Label", 64, Vector2.Zero, new Vector2(120f, 120f), Ink).Value = "X";
+        UiBuilder.Label(closeObject.Transform, "Label", "X", 64, Vector2.Zero, new Vector2(120f, 120f), Ink);
 
-        GameObject bannerObject = Child(root.Transform, "Banner");
+        GameObject bannerObject = UiBuilder.Node(root.Transform, "Banner").GameObject;
         AddImage(bannerObject, BannerColour);
-        Text bannerText = AddText(bannerObject, "Label", 36, Vector2.Zero, Vector2.Zero, Ink);
-        Stretch(bannerText.GameObject);
+        Text bannerText = UiBuilder.Label(bannerObject.Transform, "Label", string.Empty, 36, Vector2.Zero, Vector2.Zero, Ink);
+        UiBuilder.Stretch(bannerText.RectTransform);
         BannerView banner = bannerObject.AddComponent<BannerView>();
         banner.Setup(bannerObject.GetComponent<RectTransform>()!, bannerText);
 
@@ -64,35 +58,5 @@ public static class AdvertisingEditorCanvasTemplate
         return root;
     }
 
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static GameObject Stretch(GameObject go)
-    {
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return go;
-    }
-
     private static void AddImage(GameObject go, Color color) => go.AddComponent<Image>().Color = color;
-
-    private static Text AddText(GameObject parent, string name, int size, Vector2 position, Vector2 box, Color color)
-    {
-        GameObject go = Child(parent.Transform, name);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = box;
-        Text text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
-    }
 }

@@ -14,15 +14,9 @@ public static class UiTemplateBuilder
         where T : UiPopup
     {
         (GameObject root, Canvas canvas, CanvasGroup group) = ItemRoot(popupType);
-        GameObject dim = Child(root.Transform, "Dim");
-        Stretch(dim);
-        Image dimImage = dim.AddComponent<Image>();
-        dimImage.Color = UiLook.Dim;
-
-        GameObject panelObject = Child(root.Transform, "Panel");
-        panel = panelObject.GetComponent<RectTransform>()!;
-        panel.SizeDelta = panelSize;
-        AddImage(panelObject, UiLook.PanelSprite, Color.White);
+        UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Dim")).GameObject.AddComponent<Image>().Color = UiLook.Dim;
+        panel = UiBuilder.Node(root.Transform, "Panel", Vector2.Zero, panelSize);
+        UiBuilder.AddImage(panel.GameObject, UiLook.PanelSprite, Color.White);
 
         T popup = root.AddComponent<T>();
         popup.Configure(canvas, null, popupType);
@@ -35,9 +29,7 @@ public static class UiTemplateBuilder
         where T : UiScreen
     {
         (GameObject root, Canvas canvas, CanvasGroup group) = ItemRoot(screenType);
-        GameObject contentObject = Child(root.Transform, "Content");
-        Stretch(contentObject);
-        content = contentObject.GetComponent<RectTransform>()!;
+        content = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Content"));
         content.OffsetMin = new Vector2(UiLook.SafeMargin, UiLook.SafeMargin);
         content.OffsetMax = new Vector2(-UiLook.SafeMargin, -UiLook.SafeMargin);
 
@@ -49,29 +41,13 @@ public static class UiTemplateBuilder
 
     /// <summary>A label of the given size (reference pixels) centred in its box, navy, not catching pointers.</summary>
     public static Text AddText(Transform parent, string name, string value, int size, Vector2 position, Vector2 box, bool bold = false)
-    {
-        GameObject go = Child(parent, name);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = box;
-        Text text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Font = bold ? Font.DefaultBold : Font.Default;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = UiLook.Navy;
-        text.RaycastTarget = false;
-        return text;
-    }
+        => UiBuilder.Label(parent, name, value, size, position, box, UiLook.Navy, bold);
 
     /// <summary>A rounded button with a bold label that squashes to the press scale and bounces back.</summary>
     public static Button AddButton(Transform parent, string name, string label, Vector2 position, Vector2 size, Color color)
     {
-        GameObject go = Child(parent, name);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        AddImage(go, UiLook.ButtonSprite, color);
+        GameObject go = UiBuilder.Node(parent, name, position, size).GameObject;
+        UiBuilder.AddImage(go, UiLook.ButtonSprite, color);
         Button button = go.AddComponent<Button>();
         go.AddComponent<ButtonScaleBehaviour>().Configure(
             new Vector2(UiLook.PressScale), UiLook.PressSeconds, Ease.OutSine, Vector2.One, UiLook.ReleaseSeconds, Ease.OutBack);
@@ -86,29 +62,5 @@ public static class UiTemplateBuilder
         root.AddComponent<CanvasScaler>();
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         return (root, canvas, group);
-    }
-
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    private static void Stretch(GameObject go)
-    {
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-    }
-
-    private static void AddImage(GameObject go, string spritePath, Color color)
-    {
-        Image image = go.AddComponent<Image>();
-        Sprite? sprite = UiSprites.Load(spritePath);
-        image.Sprite = sprite;
-        image.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
     }
 }

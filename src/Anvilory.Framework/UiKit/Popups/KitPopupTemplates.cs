@@ -1,6 +1,7 @@
 using Anvilory.Framework.UiKit.Items;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Framework.UiKit.Managers;
+using Anvilory.Framework.UiKit.Screens;
 using Anvilory.Framework.UiKit.Sound;
 
 namespace Anvilory.Framework.UiKit.Popups;
@@ -76,8 +77,8 @@ public static class KitPopupTemplates
     {
         UiPopupUnlock popup = UiTemplateBuilder.Popup<UiPopupUnlock>(UiPopupType.Unlock, new Vector2(880f, 1120f), out RectTransform panel);
         UiTemplateBuilder.AddText(panel, "Title", "Unlocked!", UiLook.TitleSize, new Vector2(0f, 430f), new Vector2(RowWidth, 140f), bold: true);
-        Image glow = AddImage(panel, "Glow", "UI/circle", new Vector2(0f, 60f), new Vector2(520f, 520f), WithAlpha(UiLook.Primary, 0.35f));
-        Image content = AddImage(glow.RectTransform, "Content", string.Empty, Vector2.Zero, new Vector2(420f, 420f), Color.White);
+        Image glow = KitViews.Image(panel, "Glow", "UI/circle", new Vector2(0f, 60f), new Vector2(520f, 520f), WithAlpha(UiLook.Primary, 0.35f));
+        Image content = KitViews.Image(glow.RectTransform, "Content", string.Empty, Vector2.Zero, new Vector2(420f, 420f), Color.White);
         content.PreserveAspect = true;
         Button continueButton = UiTemplateBuilder.AddButton(panel, "Continue", "Continue", new Vector2(0f, -400f), WideButton, UiLook.Primary);
         ParticleSystem confetti = AddConfetti(panel);
@@ -97,10 +98,10 @@ public static class KitPopupTemplates
         const float step = 150f;
         for (int i = 0; i < starCount; i++)
         {
-            Image outline = AddImage(panel, "Star" + i, StarOutlineSprite, new Vector2((i - (starCount - 1) / 2f) * step, 40f), new Vector2(130f, 130f), Color.White);
+            Image outline = KitViews.Image(panel, "Star" + i, StarOutlineSprite, new Vector2((i - (starCount - 1) / 2f) * step, 40f), new Vector2(130f, 130f), Color.White);
             outline.RaycastTarget = true;
             Button button = outline.GameObject.AddComponent<Button>();
-            Image fill = AddImage(outline.RectTransform, "Fill", StarSprite, Vector2.Zero, new Vector2(130f, 130f), UiLook.Money);
+            Image fill = KitViews.Image(outline.RectTransform, "Fill", StarSprite, Vector2.Zero, new Vector2(130f, 130f), UiLook.Money);
             fill.RaycastTarget = false;
             stars.Add(new StarButton { button = button, bounceAnimator = AddBounce(outline.GameObject, i), fillStar = fill });
         }
@@ -116,7 +117,7 @@ public static class KitPopupTemplates
     private static (Button Button, GameObject On, GameObject Off) AddSwitch(RectTransform panel, string label, float y)
     {
         UiTemplateBuilder.AddText(panel, label + "Label", label, UiLook.ButtonTextSize, new Vector2(-150f, y), new Vector2(400f, 110f), bold: true).Alignment = TextAnchor.MiddleLeft;
-        Image background = AddImage(panel, label, PillSprite, new Vector2(250f, y), SwitchSize, Color.White);
+        Image background = KitViews.Image(panel, label, PillSprite, new Vector2(250f, y), SwitchSize, Color.White);
         background.RaycastTarget = true;
         Button button = background.GameObject.AddComponent<Button>();
         GameObject on = AddPill(background.RectTransform, "On", "ON", UiLook.Success);
@@ -127,26 +128,10 @@ public static class KitPopupTemplates
 
     private static GameObject AddPill(RectTransform parent, string name, string label, Color color)
     {
-        Image pill = AddImage(parent, name, PillSprite, Vector2.Zero, SwitchSize, color);
+        Image pill = KitViews.Image(parent, name, PillSprite, Vector2.Zero, SwitchSize, color);
         Text text = UiTemplateBuilder.AddText(pill.RectTransform, "Label", label, UiLook.BodySize, Vector2.Zero, SwitchSize, bold: true);
         text.Color = Color.White;
         return pill.GameObject;
-    }
-
-    private static Image AddImage(RectTransform parent, string name, string sprite, Vector2 position, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        Image image = go.AddComponent<Image>();
-        Sprite? loaded = string.IsNullOrEmpty(sprite) ? null : UiSprites.Load(sprite);
-        image.Sprite = loaded;
-        image.Type = loaded != null && loaded.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 
     // A gentle, staggered pulse that invites the first tap.

@@ -19,27 +19,11 @@ public static class KitViews
 
     private const float LoaderDegreesPerSecond = 360f;
 
-    public static RectTransform Box(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Box(Transform parent, string name, Vector2 position, Vector2 size) => UiBuilder.Node(parent, name, position, size);
 
     /// <summary>An image that does not catch pointers; nine-sliced when its sprite has a border.</summary>
-    public static Image Image(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Color color)
-    {
-        Image image = Box(parent, name, position, size).GameObject.AddComponent<Image>();
-        Sprite? loaded = string.IsNullOrEmpty(sprite) ? null : UiSprites.Load(sprite);
-        image.Sprite = loaded;
-        image.Type = loaded != null && loaded.HasBorder ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Image(Transform parent, string name, string sprite, Vector2 position, Vector2 size, Color color) =>
+        UiBuilder.AddImage(Box(parent, name, position, size).GameObject, sprite, color, raycastTarget: false);
 
     public static Color WithAlpha(Color color, float alpha)
     {

@@ -56,7 +56,7 @@ public static class CollectionsTemplates
     {
         CollectionsScreen screen = ScreenBuilder.Root<CollectionsScreen>("Gui_Screens_Collections", out RectTransform content);
         GameObject dim = ScreenBuilder.Child(content, "Dim");
-        ScreenBuilder.Stretch((RectTransform)dim.Transform);
+        UiBuilder.Stretch((RectTransform)dim.Transform);
         ScreenBuilder.Image(dim, null, new Color(0.05f, 0.08f, 0.18f, 0.55f)).RaycastTarget = true;
 
         Image panel = ScreenBuilder.Panel(content, "Panel", Centre, PanelPosition, PanelSize, Color.White);
@@ -81,7 +81,7 @@ public static class CollectionsTemplates
 
         // The locked page: a big lock, the ribbon, the price on the buy button.
         GameObject purchase = ScreenBuilder.Child(p, "Purchase");
-        ScreenBuilder.Stretch((RectTransform)purchase.Transform);
+        UiBuilder.Stretch((RectTransform)purchase.Transform);
         Text ribbon = Ribbon(purchase.Transform, "Ribbon", new Vector2(0f, 120f));
         BigLock(purchase.Transform, new Vector2(0f, -120f), 1.8f);
         ScreenBuilder.Label(purchase.Transform, "Hint", LockedHint, UiLook.BodySize, Centre, new Vector2(0f, -330f), new Vector2(800f, 70f), ScreenBuilder.WithAlpha(UiLook.Navy, 0.7f), bold: false);
@@ -90,7 +90,7 @@ public static class CollectionsTemplates
         Text price = ScreenBuilder.Label(buyFace.Transform, "Price", "0", UiLook.ButtonTextSize + 8, Centre, new Vector2(50f, 8f), new Vector2(320f, 110f), UiLook.Navy);
 
         GameObject comingSoon = ScreenBuilder.Child(p, "ComingSoon");
-        ScreenBuilder.Stretch((RectTransform)comingSoon.Transform);
+        UiBuilder.Stretch((RectTransform)comingSoon.Transform);
         Text soonRibbon = Ribbon(comingSoon.Transform, "Ribbon", new Vector2(0f, 120f));
         ScreenBuilder.Label(comingSoon.Transform, "Title", ComingSoonTitle, UiLook.HeadlineSize, Centre, new Vector2(0f, -120f), new Vector2(800f, 110f), UiLook.Secondary);
 
@@ -121,7 +121,7 @@ public static class CollectionsTemplates
         root.AddComponent<ButtonScaleBehaviour>();
 
         GameObject innerObject = ScreenBuilder.Child(root.Transform, "Inner");
-        var innerRect = ScreenBuilder.Stretch((RectTransform)innerObject.Transform);
+        var innerRect = UiBuilder.Stretch((RectTransform)innerObject.Transform);
         innerRect.OffsetMin = new Vector2(12f, 12f);
         innerRect.OffsetMax = new Vector2(-12f, -12f);
         Image inner = ScreenBuilder.Image(innerObject, UiLook.PanelSprite, Color.White);
@@ -160,7 +160,7 @@ public static class CollectionsTemplates
         var root = new GameObject("Gui_Screens_Collections_lock", typeof(RectTransform));
         ScreenBuilder.Image(root, UiLook.PanelSprite, new Color(0.86f, 0.88f, 0.93f, 1f));
         GameObject inner = ScreenBuilder.Child(root.Transform, "Inner");
-        var rect = ScreenBuilder.Stretch((RectTransform)inner.Transform);
+        var rect = UiBuilder.Stretch((RectTransform)inner.Transform);
         rect.OffsetMin = new Vector2(12f, 12f);
         rect.OffsetMax = new Vector2(-12f, -12f);
         ScreenBuilder.Image(inner, UiLook.PanelSprite, new Color(0.93f, 0.94f, 0.97f, 1f));
@@ -181,7 +181,7 @@ public static class CollectionsTemplates
     private static GameObject Face(Transform parent, string name, Color color, Color textColor, out Text label)
     {
         GameObject face = ScreenBuilder.Child(parent, name);
-        ScreenBuilder.Stretch((RectTransform)face.Transform);
+        UiBuilder.Stretch((RectTransform)face.Transform);
         ScreenBuilder.Image(face, UiLook.ButtonSprite, color);
         label = ScreenBuilder.Label(face.Transform, "Label", string.Empty, UiLook.BodySize + 4, Centre, new Vector2(0f, 4f), TabSize, textColor);
         return face;

@@ -58,40 +58,23 @@ public static partial class SliceableTemplates
     // The bar canvas over the object's top: a world-space canvas, a navy track and a green fill.
     private static GameObject Finish(GameObject root, float top)
     {
-        var canvasObject = new GameObject("Canvas", typeof(RectTransform));
-        canvasObject.Transform.SetParent(root.Transform, false);
-        var canvasRect = (RectTransform)canvasObject.Transform;
+        RectTransform canvasRect = UiBuilder.Node(root.Transform, "Canvas", Vector2.Zero, BarSize);
         canvasRect.LocalPosition = new Vector3(0f, top + BarGap, -0.6f);
         canvasRect.LocalScale = new Vector3(1f / BarPixelsPerUnit);
-        canvasRect.SizeDelta = BarSize;
-        Canvas canvas = canvasObject.AddComponent<Canvas>();
+        Canvas canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         root.GetComponent<SliceableObject>()!.CanvasRoot = canvasRect;
 
-        var barObject = new GameObject("HealthBar", typeof(RectTransform));
-        barObject.Transform.SetParent(canvasRect, false);
-        var barRect = (RectTransform)barObject.Transform;
-        barRect.SizeDelta = BarSize;
+        RectTransform barRect = UiBuilder.Node(canvasRect, "HealthBar", Vector2.Zero, BarSize);
+        GameObject barObject = barRect.GameObject;
         CanvasGroup group = barObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        Image track = barObject.AddComponent<Image>();
-        track.Sprite = UiSprites.Load(WidgetTemplates.PillSprite);
-        track.Type = track.Sprite != null ? ImageType.Sliced : ImageType.Simple;
-        track.Color = BarTrack;
-        track.RaycastTarget = false;
+        Image track = UiBuilder.AddImage(barObject, WidgetTemplates.PillSprite, BarTrack, raycastTarget: false);
 
-        var fillObject = new GameObject("Fill", typeof(RectTransform));
-        fillObject.Transform.SetParent(barRect, false);
-        var fillRect = (RectTransform)fillObject.Transform;
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = Vector2.One;
+        RectTransform fillRect = UiBuilder.Stretch(UiBuilder.Node(barRect, "Fill"));
         fillRect.OffsetMin = new Vector2(4f, 4f);
         fillRect.OffsetMax = new Vector2(-4f, -4f);
-        Image fill = fillObject.AddComponent<Image>();
-        fill.Sprite = track.Sprite;
-        fill.Type = track.Type;
-        fill.Color = BarFill;
-        fill.RaycastTarget = false;
+        Image fill = UiBuilder.AddImage(fillRect.GameObject, track.Sprite, BarFill, raycastTarget: false);
 
         ProgressBar progress = barObject.AddComponent<ProgressBar>();
         progress.Configure(fillRect, 0f, 1f, fill);

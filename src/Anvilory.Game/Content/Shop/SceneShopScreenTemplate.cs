@@ -19,7 +19,7 @@ public static class SceneShopScreenTemplate
     {
         SceneShopScreen screen = ScreenBuilder.Root<SceneShopScreen>("Gui_Screens_SceneShop", out RectTransform content);
         GameObject catcher = ScreenBuilder.Child(content, "AllScreenButton");
-        ScreenBuilder.Stretch((RectTransform)catcher.Transform);
+        UiBuilder.Stretch((RectTransform)catcher.Transform);
         ScreenBuilder.Image(catcher, null, new Color(0f, 0f, 0f, 0f)).RaycastTarget = true;
         Button button = catcher.AddComponent<Button>();
 

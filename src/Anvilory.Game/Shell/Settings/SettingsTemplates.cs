@@ -81,14 +81,5 @@ public static class SettingsTemplates
     }
 
     private static Image AddCircle(Transform parent, string name, float size, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        go.GetComponent<RectTransform>()!.SizeDelta = new Vector2(size);
-        Image image = go.AddComponent<Image>();
-        image.Sprite = UiSprites.Load(CircleSprite);
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+        => UiBuilder.AddImage(UiBuilder.Node(parent, name, Vector2.Zero, new Vector2(size)).GameObject, CircleSprite, color, raycastTarget: false);
 }

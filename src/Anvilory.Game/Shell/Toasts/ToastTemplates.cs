@@ -13,16 +13,10 @@ public static class ToastTemplates
     /// <summary>A white rounded bubble with a bold navy phrase, its pivot at the bottom so it grows up from its root.</summary>
     public static Toast Build()
     {
-        var root = new GameObject("Toast", typeof(RectTransform));
-        var rect = root.GetComponent<RectTransform>()!;
-        rect.SizeDelta = BubbleSize;
+        RectTransform rect = UiBuilder.Node(null, "Toast", Vector2.Zero, BubbleSize);
         rect.Pivot = new Vector2(0.5f, 0f);
-        Image bubble = root.AddComponent<Image>();
-        Sprite? sprite = UiSprites.Load(UiLook.PanelSprite);
-        bubble.Sprite = sprite;
-        bubble.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
-        bubble.Color = Color.White;
-        bubble.RaycastTarget = false;
+        GameObject root = rect.GameObject;
+        UiBuilder.AddImage(root, UiLook.PanelSprite, Color.White, raycastTarget: false);
         Shadow shadow = root.AddComponent<Shadow>();
         shadow.EffectColor = new Color(0f, 0f, 0f, 0.25f);
         shadow.EffectDistance = new Vector2(0f, -8f);

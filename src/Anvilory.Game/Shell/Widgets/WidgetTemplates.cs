@@ -83,26 +83,14 @@ public static class WidgetTemplates
     private static T AddMoneyCounter<T>(Transform parent, Func<GameObject, Text, T> addCounter)
         where T : Behaviour
     {
-        var root = new GameObject("MoneyCounter", typeof(RectTransform));
+        GameObject root = UiBuilder.Node(null, "MoneyCounter").GameObject;
         root.SetActive(false);
         root.Transform.SetParent(parent, false);
-        root.GetComponent<RectTransform>()!.SizeDelta = CounterSize;
-        Image pill = root.AddComponent<Image>();
-        Sprite? pillSprite = UiSprites.Load(PillSprite);
-        pill.Sprite = pillSprite;
-        pill.Type = pillSprite != null ? ImageType.Sliced : ImageType.Simple;
-        pill.Color = Color.White;
-        pill.RaycastTarget = false;
+        ((RectTransform)root.Transform).SizeDelta = CounterSize;
+        UiBuilder.AddImage(root, PillSprite, Color.White, raycastTarget: false);
 
-        var coin = new GameObject("Coin", typeof(RectTransform));
-        coin.Transform.SetParent(root.Transform, false);
-        var coinRect = coin.GetComponent<RectTransform>()!;
-        coinRect.SizeDelta = new Vector2(CoinSize);
-        coinRect.AnchoredPosition = new Vector2((CoinSize - CounterSize.X) / 2f + 14f, 0f);
-        Image coinImage = coin.AddComponent<Image>();
-        coinImage.Sprite = UiSprites.Load(CoinSprite);
-        coinImage.Color = UiLook.Money;
-        coinImage.RaycastTarget = false;
+        GameObject coin = UiBuilder.Node(root.Transform, "Coin", new Vector2((CoinSize - CounterSize.X) / 2f + 14f, 0f), new Vector2(CoinSize)).GameObject;
+        UiBuilder.AddImage(coin, CoinSprite, UiLook.Money, raycastTarget: false);
 
         Text label = UiTemplateBuilder.AddText(root.Transform, "Amount", "0", UiLook.ButtonTextSize, new Vector2(CoinSize / 2f, 0f), CounterSize - new Vector2(CoinSize + 40f, 10f), bold: true);
         T counter = addCounter(root, label);

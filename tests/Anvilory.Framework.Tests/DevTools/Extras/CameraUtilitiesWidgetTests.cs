@@ -1,4 +1,5 @@
 using Anvilory.Engine.Rendering;
+using Anvilory.Framework.DevTools.Cameras;
 using Anvilory.Framework.DevTools.UaMenu.Extras.Cameras;
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.Foundation.Container;

@@ -1,3 +1,5 @@
+using Anvilory.Framework.DevTools.Cameras;
+
 namespace Anvilory.Framework.DevTools.DevMenu.Cameras;
 
 /// <summary>A stored camera placement: world position, world Euler angles in degrees, projection and size.</summary>
@@ -13,4 +15,15 @@ public sealed class CameraPreset
     public float cameraSize;
 
     public string alias = string.Empty;
+
+    internal static CameraPreset From(CameraPresetValues values) => new()
+    {
+        position = values.Position,
+        rotation = values.Rotation,
+        isOrthographic = values.IsOrthographic,
+        cameraSize = values.CameraSize,
+        alias = values.Alias,
+    };
+
+    internal CameraPresetValues ToValues() => new(position, rotation, isOrthographic, cameraSize, alias);
 }

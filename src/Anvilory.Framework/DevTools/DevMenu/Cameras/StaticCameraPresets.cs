@@ -1,4 +1,5 @@
 using System.Globalization;
+using Anvilory.Framework.DevTools.Cameras;
 
 namespace Anvilory.Framework.DevTools.DevMenu.Cameras;
 
@@ -17,14 +18,7 @@ public sealed class StaticCameraPresets : Behaviour
     {
         Camera camera = GetComponent<Camera>()
             ?? throw new InvalidOperationException($"'{GameObject.Name}' has no camera to save a preset of.");
-        var preset = new CameraPreset
-        {
-            position = camera.Transform.Position,
-            rotation = camera.Transform.EulerAngles,
-            isOrthographic = camera.Orthographic,
-            cameraSize = camera.Orthographic ? camera.OrthographicSize : camera.FieldOfView,
-            alias = MakeUniqueNonEmptyAlias(aliasEditor),
-        };
+        CameraPreset preset = CameraPreset.From(CameraTools.Read(camera, MakeUniqueNonEmptyAlias(aliasEditor)));
         StaticCameraPresetsStorage.Instance.cameraPresets.Add(preset);
         OnPresetSaved();
     }

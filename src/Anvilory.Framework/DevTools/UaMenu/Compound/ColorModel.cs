@@ -3,52 +3,18 @@ using Newtonsoft.Json;
 
 namespace Anvilory.Framework.DevTools.UaMenu.Compound;
 
-/// <summary>A colour editor's values; starts collapsed. Saved as "Label", "Value", "DefaultColor".</summary>
-public sealed class ColorModel : WidgetModel
+/// <summary>
+/// A colour editor's values; starts collapsed. Writing the value moves the picker when bound (not the alpha slider).
+/// Saved as "Label", "Value", "DefaultColor".
+/// </summary>
+public sealed class ColorModel : ValueWidgetModel<ColorView, Color>
 {
     public Action<Color>? onChange;
 
-    private string? label;
-    private Color value;
     private bool isCollapsed = true;
 
-    [JsonProperty(Order = 1)]
-    public string? Label
-    {
-        get => label;
-        set
-        {
-            label = value;
-            BoundView<ColorView>()?.SetCaption(value);
-        }
-    }
-
-    /// <summary>Moves the picker when bound (not the alpha slider).</summary>
-    [JsonProperty(Order = 2)]
-    public Color Value
-    {
-        get => value;
-        set
-        {
-            if (CompoundEquality.Same(this.value, value))
-            {
-                return;
-            }
-
-            this.value = value;
-            if (BoundView<ColorView>() is not { } view)
-            {
-                return;
-            }
-
-            view.ShowColor(value);
-            onChange?.Invoke(value);
-            RaiseWidgetValueChanged();
-        }
-    }
-
     /// <summary>What the view's revert restores.</summary>
-    [JsonProperty(Order = 3)]
+    [JsonProperty(Order = ValueOrder + 1)]
     public Color DefaultColor { get; set; }
 
     public bool IsCollapsed
@@ -57,7 +23,16 @@ public sealed class ColorModel : WidgetModel
         set
         {
             isCollapsed = value;
-            BoundView<ColorView>()?.SetEditorState(!value);
+            View?.SetEditorState(!value);
         }
+    }
+
+    protected override bool Same(Color current, Color written) => CompoundEquality.Same(current, written);
+
+    protected override bool Show(ColorView view, Color value)
+    {
+        view.ShowColor(value);
+        onChange?.Invoke(value);
+        return true;
     }
 }

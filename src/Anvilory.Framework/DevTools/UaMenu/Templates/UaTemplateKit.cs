@@ -16,28 +16,12 @@ internal static class UaTemplateKit
     public static readonly Color TextColor = new(0.95f, 0.95f, 0.97f, 1f);
     public static readonly Color DimTextColor = new(0.65f, 0.67f, 0.74f, 1f);
 
-    public static RectTransform Node(Transform? parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rect = (RectTransform)go.Transform;
-        if (parent != null)
-        {
-            rect.SetParent(parent, false);
-        }
-
-        Stretch(rect, 0f, 0f, 1f, 1f);
-        return rect;
-    }
+    /// <summary>A new node filling its parent.</summary>
+    public static RectTransform Node(Transform? parent, string name) => UiBuilder.Stretch(UiBuilder.Node(parent, name));
 
     /// <summary>Anchors the rect to a share of its parent with no offsets.</summary>
-    public static RectTransform Stretch(RectTransform rect, float minX, float minY, float maxX, float maxY)
-    {
-        rect.AnchorMin = new Vector2(minX, minY);
-        rect.AnchorMax = new Vector2(maxX, maxY);
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return rect;
-    }
+    public static RectTransform Stretch(RectTransform rect, float minX, float minY, float maxX, float maxY) =>
+        UiBuilder.Stretch(rect, new Vector2(minX, minY), new Vector2(maxX, maxY));
 
     /// <summary>The root of a widget template: a row of fixed height with its view component.</summary>
     public static T Row<T>(string name, float height = RowHeight)
@@ -50,26 +34,10 @@ internal static class UaTemplateKit
         return root.GameObject.AddComponent<T>();
     }
 
-    public static Image Fill(GameObject go, Color color, string sprite = "UI/panel")
-    {
-        var image = go.AddComponent<Image>();
-        image.Sprite = UiSprites.Load(sprite);
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
-    }
+    public static Image Fill(GameObject go, Color color, string sprite = "UI/panel") => UiBuilder.AddImage(go, sprite, color);
 
-    public static Text Label(Transform parent, string name, TextAnchor alignment = TextAnchor.MiddleLeft, int size = FontSize)
-    {
-        RectTransform rect = Node(parent, name);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Font = Font.Default;
-        text.FontSize = size;
-        text.Color = TextColor;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(Transform parent, string name, TextAnchor alignment = TextAnchor.MiddleLeft, int size = FontSize) =>
+        UiBuilder.AddText(Node(parent, name).GameObject, string.Empty, size, TextColor, alignment: alignment);
 
     /// <summary>The caption on the left part of a row.</summary>
     public static Text Caption(Transform row, float share = 0.42f)

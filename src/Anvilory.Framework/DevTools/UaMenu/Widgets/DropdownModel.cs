@@ -1,28 +1,16 @@
-using Newtonsoft.Json;
-
 namespace Anvilory.Framework.DevTools.UaMenu.Widgets;
 
-/// <summary>A choice among texts; <see cref="Value"/> is the selected index. Saved as "Label", "Value".</summary>
-public sealed class DropdownModel : WidgetModel
+/// <summary>
+/// A choice among texts; <see cref="ValueWidgetModel{TView, TValue}.Value"/> is the selected index, announced only when
+/// it is one of the options. Saved as "Label", "Value".
+/// </summary>
+public sealed class DropdownModel : ValueWidgetModel<DropdownView, int>
 {
     public Action<int>? onIndexChange;
     public Action<string>? onValueChange;
     public Action<int, string>? onChange;
 
-    private string? label;
     private string[]? options;
-    private int value;
-
-    [JsonProperty(Order = 1)]
-    public string? Label
-    {
-        get => label;
-        set
-        {
-            label = value;
-            BoundView<DropdownView>()?.SetCaption(value);
-        }
-    }
 
     public string[]? Options
     {
@@ -30,38 +18,22 @@ public sealed class DropdownModel : WidgetModel
         set
         {
             options = value;
-            BoundView<DropdownView>()?.SetOptions(value);
+            View?.SetOptions(value);
         }
     }
 
-    [JsonProperty(Order = 2)]
-    public int Value
+    protected override bool Show(DropdownView view, int value)
     {
-        get => value;
-        set
+        view.ShowIndex(value);
+        if (value < 0 || value >= (options?.Length ?? 0))
         {
-            if (this.value == value)
-            {
-                return;
-            }
-
-            this.value = value;
-            if (BoundView<DropdownView>() is not { } view)
-            {
-                return;
-            }
-
-            view.ShowIndex(value);
-            if (value < 0 || value >= (options?.Length ?? 0))
-            {
-                return;
-            }
-
-            string option = options![value];
-            onIndexChange?.Invoke(value);
-            onValueChange?.Invoke(option);
-            onChange?.Invoke(value, option);
-            RaiseWidgetValueChanged();
+            return false;
         }
+
+        string option = options![value];
+        onIndexChange?.Invoke(value);
+        onValueChange?.Invoke(option);
+        onChange?.Invoke(value, option);
+        return true;
     }
 }

@@ -1,23 +1,9 @@
-using Newtonsoft.Json;
-
 namespace Anvilory.Framework.DevTools.UaMenu.Widgets;
 
-/// <summary>The caption and placeholder shared by the text, integer and float inputs (all shown by <see cref="InputView"/>).</summary>
-public abstract class InputModelBase : WidgetModel
+/// <summary>The placeholder and field text shared by the text, integer and float inputs (all shown by <see cref="InputView"/>).</summary>
+public abstract class InputModelBase<TValue> : ValueWidgetModel<InputView, TValue>, IInputFieldModel
 {
-    private string? label;
     private string? placeholder;
-
-    [JsonProperty(Order = 1)]
-    public string? Label
-    {
-        get => label;
-        set
-        {
-            label = value;
-            BoundView<InputView>()?.SetCaption(value);
-        }
-    }
 
     public string? Placeholder
     {
@@ -25,16 +11,17 @@ public abstract class InputModelBase : WidgetModel
         set
         {
             placeholder = value;
-            BoundView<InputView>()?.SetPlaceholder(value);
+            View?.SetPlaceholder(value);
         }
     }
 
     /// <summary>The value as the field shows it.</summary>
     internal abstract string FieldText { get; }
 
+    string IInputFieldModel.FieldText => FieldText;
+
     /// <summary>Applies the text the user ended editing with; text that is not the kind's value is ignored.</summary>
     internal abstract void OnEditEnded(string text);
 
-    /// <summary>The bound input view, for the value setters of the kinds.</summary>
-    protected InputView? View => BoundView<InputView>();
+    void IInputFieldModel.OnEditEnded(string text) => OnEditEnded(text);
 }

@@ -12,11 +12,11 @@ public sealed class InputView : WidgetView
     [SerializeField]
     internal Text? placeholder;
 
-    private InputModelBase? model;
+    private IInputFieldModel? model;
 
     public override void Init(WidgetModel model)
     {
-        if (model is not InputModelBase input)
+        if (model is not IInputFieldModel input)
         {
             return;
         }

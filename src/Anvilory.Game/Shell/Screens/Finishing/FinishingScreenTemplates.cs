@@ -86,7 +86,7 @@ public static class FinishingScreenTemplates
         ScreenBuilder.Place(track, Top, new Vector2(0f, BarY), new Vector2(BarWidth, BarHeight));
         ScreenBuilder.Image(track, WidgetTemplates.PillSprite, GameScreenTemplate.TrackColor);
         GameObject fill = ScreenBuilder.Child(track.Transform, "Fill");
-        RectTransform fillRect = ScreenBuilder.Stretch((RectTransform)fill.Transform);
+        RectTransform fillRect = UiBuilder.Stretch((RectTransform)fill.Transform);
         fillRect.AnchorMax = new Vector2(0f, 1f);
         Image fillImage = ScreenBuilder.Image(fill, WidgetTemplates.PillSprite, UiLook.Secondary);
         ProgressBar bar = track.AddComponent<ProgressBar>();
@@ -132,7 +132,7 @@ public static class FinishingScreenTemplates
     private static GameObject Look(Transform parent, string name, Color color, Color textColor)
     {
         GameObject look = ScreenBuilder.Child(parent, name);
-        ScreenBuilder.Stretch((RectTransform)look.Transform);
+        UiBuilder.Stretch((RectTransform)look.Transform);
         Image face = ScreenBuilder.Image(look, UiLook.ButtonSprite, color);
         face.RaycastTarget = true;
         ScreenBuilder.Label(look.Transform, "Title", NextTitle, UiLook.ButtonTextSize - 6, Centre, new Vector2(0f, 8f), NextSize - new Vector2(20f, 20f), textColor);

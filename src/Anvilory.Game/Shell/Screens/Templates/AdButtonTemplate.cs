@@ -12,7 +12,7 @@ public static class AdButtonTemplate
     {
         button = ScreenBuilder.Button(parent, name, anchor, position, size, UiLook.Success, out GameObject face);
         GameObject normal = ScreenBuilder.Child(face.Transform, "Normal");
-        ScreenBuilder.Stretch((RectTransform)normal.Transform);
+        UiBuilder.Stretch((RectTransform)normal.Transform);
         GameObject online = VideoBadge(normal.Transform, new Vector2(-size.X / 2f + 90f, 8f));
         GameObject offline = ScreenBuilder.Child(normal.Transform, "Offline");
         ScreenBuilder.Place(offline, Centre, new Vector2(-size.X / 2f + 90f, 8f), new Vector2(84f));
@@ -21,7 +21,7 @@ public static class AdButtonTemplate
         ScreenBuilder.Label(normal.Transform, "Title", title, UiLook.ButtonTextSize + 8, Centre, new Vector2(50f, 8f), new Vector2(size.X - 200f, 110f), Color.White);
 
         GameObject loading = ScreenBuilder.Child(face.Transform, "Loading");
-        ScreenBuilder.Stretch((RectTransform)loading.Transform);
+        UiBuilder.Stretch((RectTransform)loading.Transform);
         ScreenBuilder.Label(loading.Transform, "Title", loadingTitle, UiLook.ButtonTextSize, Centre, new Vector2(0f, 8f), new Vector2(size.X - 40f, 110f), Color.White);
         loading.SetActive(false);
 

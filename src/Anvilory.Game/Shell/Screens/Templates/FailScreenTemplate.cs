@@ -27,7 +27,7 @@ public static class FailScreenTemplate
     {
         GameOverScreen screen = ScreenBuilder.Root<GameOverScreen>("Gui_Screens_Fail", out RectTransform content);
         GameObject dim = ScreenBuilder.Child(content, "Dim");
-        ScreenBuilder.Stretch((RectTransform)dim.Transform);
+        UiBuilder.Stretch((RectTransform)dim.Transform);
         ScreenBuilder.Image(dim, null, new Color(0f, 0f, 0f, 0.45f)).RaycastTarget = true;
 
         Image edge = ScreenBuilder.Panel(content, "PanelEdge", Centre, PanelPosition, PanelSize + new Vector2(EdgeWidth * 2f), UiLook.Danger);

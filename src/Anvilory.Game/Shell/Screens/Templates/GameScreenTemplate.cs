@@ -97,13 +97,13 @@ public static class GameScreenTemplate
         var root = new GameObject("Gui_Screens_Game_progress_star", typeof(RectTransform));
         ((RectTransform)root.Transform).SizeDelta = new Vector2(StarSize);
         GameObject empty = ScreenBuilder.Child(root.Transform, "Empty");
-        ScreenBuilder.Stretch((RectTransform)empty.Transform);
+        UiBuilder.Stretch((RectTransform)empty.Transform);
         ScreenBuilder.Image(empty, ScreenBuilder.StarOutlineSprite, new Color(1f, 1f, 1f, 0.3f));
         ScreenBuilder.Image(ScreenBuilder.Child(empty.Transform, "Back"), ScreenBuilder.StarSprite, new Color(29 / 255f, 42 / 255f, 74 / 255f, 0.18f));
-        ScreenBuilder.Stretch((RectTransform)empty.Transform.Find("Back")!);
+        UiBuilder.Stretch((RectTransform)empty.Transform.Find("Back")!);
 
         GameObject shine = ScreenBuilder.Child(root.Transform, "InnerShine");
-        ScreenBuilder.Stretch((RectTransform)shine.Transform);
+        UiBuilder.Stretch((RectTransform)shine.Transform);
         ScreenBuilder.Image(shine, ScreenBuilder.StarOutlineSprite, Color.White);
         GameObject fill = ScreenBuilder.Child(shine.Transform, "Fill");
         ScreenBuilder.Place(fill, Centre, Vector2.Zero, new Vector2(StarSize * 0.8f));
@@ -144,7 +144,7 @@ public static class GameScreenTemplate
         ScreenBuilder.Place(track, Top, new Vector2(0f, StarBarY), new Vector2(StarBarWidth, StarBarHeight));
         ScreenBuilder.Image(track, WidgetTemplates.PillSprite, TrackColor);
         GameObject fill = ScreenBuilder.Child(track.Transform, "Fill");
-        var fillRect = ScreenBuilder.Stretch((RectTransform)fill.Transform);
+        var fillRect = UiBuilder.Stretch((RectTransform)fill.Transform);
         fillRect.AnchorMax = new Vector2(0f, 1f);
         Image fillImage = ScreenBuilder.Image(fill, WidgetTemplates.PillSprite, UiLook.Primary);
         ProgressBar progressBar = track.AddComponent<ProgressBar>();
@@ -152,7 +152,7 @@ public static class GameScreenTemplate
         progressBar.ConfigureLabel(false, null, disableFillOnZero: true);
 
         GameObject stars = ScreenBuilder.Child(track.Transform, "Stars");
-        var starsRect = ScreenBuilder.Stretch((RectTransform)stars.Transform);
+        var starsRect = UiBuilder.Stretch((RectTransform)stars.Transform);
         StarsProgressBar bar = track.AddComponent<StarsProgressBar>();
         bar.Configure(progressBar, starsRect);
 
@@ -208,7 +208,7 @@ public static class GameScreenTemplate
     private static GameObject Look(Transform parent, string name)
     {
         GameObject go = ScreenBuilder.Child(parent, name);
-        ScreenBuilder.Stretch((RectTransform)go.Transform);
+        UiBuilder.Stretch((RectTransform)go.Transform);
         return go;
     }
 

@@ -57,7 +57,7 @@ public static class MenuScreenTemplate
 
         // The tap area lies under every control, so a tap on a button is not a tap to play.
         GameObject touch = ScreenBuilder.Child(content, "TouchArea");
-        ScreenBuilder.Stretch((RectTransform)touch.Transform);
+        UiBuilder.Stretch((RectTransform)touch.Transform);
         ScreenBuilder.Image(touch, null, new Color(1f, 1f, 1f, 0f)).RaycastTarget = true;
         EventTrigger trigger = touch.AddComponent<EventTrigger>();
 
@@ -117,7 +117,7 @@ public static class MenuScreenTemplate
     private static GameObject LookRoot(Transform parent, string name)
     {
         GameObject go = ScreenBuilder.Child(parent, name);
-        ScreenBuilder.Stretch((RectTransform)go.Transform);
+        UiBuilder.Stretch((RectTransform)go.Transform);
         return go;
     }
 

@@ -78,7 +78,7 @@ public static class MiniGameScreenTemplate
     private static GameObject Layer(Transform parent, string name)
     {
         GameObject layer = ScreenBuilder.Child(parent, name);
-        ScreenBuilder.Stretch((RectTransform)layer.Transform);
+        UiBuilder.Stretch((RectTransform)layer.Transform);
         return layer;
     }
 

@@ -40,22 +40,22 @@ public static class RewardScreenTemplate
         ScreenBuilder.Place(cardRoot, Centre, CardPosition, Vector2.Zero);
 
         GameObject buttons = ScreenBuilder.Child(content, "Buttons");
-        ScreenBuilder.Stretch((RectTransform)buttons.Transform);
+        UiBuilder.Stretch((RectTransform)buttons.Transform);
         CanvasGroup buttonsGroup = buttons.AddComponent<CanvasGroup>();
 
         GameObject freeRoot = ScreenBuilder.Child(buttons.Transform, "OpenFree");
-        ScreenBuilder.Stretch((RectTransform)freeRoot.Transform);
+        UiBuilder.Stretch((RectTransform)freeRoot.Transform);
         Button free = ScreenBuilder.Button(freeRoot.Transform, "OpenFreeButton", Bottom, ButtonPosition, ButtonSize, UiLook.Primary, out GameObject freeFace);
         ScreenBuilder.Label(freeFace.Transform, "Title", OpenTitle, UiLook.ButtonTextSize + 12, Centre, new Vector2(0f, 8f), new Vector2(480f, 110f), UiLook.Navy);
         free.GameObject.AddComponent<PulseScale>().Configure(1.06f, 0.5f);
 
         GameObject adsRoot = ScreenBuilder.Child(buttons.Transform, "OpenByVideo");
-        ScreenBuilder.Stretch((RectTransform)adsRoot.Transform);
+        UiBuilder.Stretch((RectTransform)adsRoot.Transform);
         AdsButtonInternetChecker checker = AdButtonTemplate.Build(adsRoot.Transform, "AdsButton", Bottom, ButtonPosition, ButtonSize, OpenTitle, LoadingTitle, out Button ads);
         NoThanksButton noThanks = AdButtonTemplate.BuildNoThanks(adsRoot.Transform, Bottom, NoThanksPosition, NoThanksSize, NoThanksTitle, NoThanksDelaySeconds);
 
         GameObject tap = ScreenBuilder.Child(content, "AllScreenButton");
-        ScreenBuilder.Stretch((RectTransform)tap.Transform);
+        UiBuilder.Stretch((RectTransform)tap.Transform);
         Image tapImage = ScreenBuilder.Image(tap, null, new Color(0f, 0f, 0f, 0f));
         tapImage.RaycastTarget = true;
         Button allScreen = tap.AddComponent<Button>();

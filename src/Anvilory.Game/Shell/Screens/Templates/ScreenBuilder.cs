@@ -23,51 +23,24 @@ public static class ScreenBuilder
     public static T Root<T>(string name, out RectTransform content)
         where T : Behaviour
     {
-        var root = new GameObject(name, typeof(RectTransform));
-        Stretch((RectTransform)root.Transform);
+        GameObject root = UiBuilder.Stretch(UiBuilder.Node(null, name)).GameObject;
         CanvasGroup group = root.AddComponent<CanvasGroup>();
-        content = Stretch((RectTransform)Child(root.Transform, "Content").Transform);
+        content = UiBuilder.Stretch(UiBuilder.Node(root.Transform, "Content"));
         root.AddComponent<ScreenAppear>().Configure(group, content);
         return root.AddComponent<T>();
     }
 
-    public static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return rect;
-    }
+    public static GameObject Child(Transform parent, string name) => UiBuilder.Node(parent, name).GameObject;
 
     /// <summary>Places a rect by one anchor point of its parent (0..1), a position from it and a size.</summary>
-    public static RectTransform Place(GameObject go, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Place(GameObject go, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuilder.Place((RectTransform)go.Transform, anchor, position, size);
 
-    /// <summary>An image with a sprite from the UI folder (sliced when the sprite has borders), not catching pointers.</summary>
+    /// <summary>An image with a sprite from the UI folder (sliced when the sprite has borders, else kept to its aspect), not catching pointers.</summary>
     public static Image Image(GameObject go, string? spritePath, Color color)
     {
-        Image image = go.AddComponent<Image>();
-        Sprite? sprite = spritePath != null ? UiSprites.Load(spritePath) : null;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = sprite != null && sprite.Border == Vector4.Zero;
-        image.Color = color;
-        image.RaycastTarget = false;
+        Image image = UiBuilder.AddImage(go, spritePath, color, raycastTarget: false);
+        image.PreserveAspect = image.Sprite != null && !image.Sprite.HasBorder;
         return image;
     }
 
@@ -80,11 +53,8 @@ public static class ScreenBuilder
 
     public static Text Label(Transform parent, string name, string value, int size, Vector2 anchor, Vector2 position, Vector2 box, Color color, bool bold = true)
     {
-        Text text = UiTemplateBuilder.AddText(parent, name, value, size, position, box, bold);
-        var rect = text.RectTransform;
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        text.Color = color;
+        Text text = UiBuilder.Label(parent, name, value, size, position, box, color, bold);
+        UiBuilder.Place(text.RectTransform, anchor, position, box);
         return text;
     }
 
@@ -120,7 +90,7 @@ public static class ScreenBuilder
         Place(edge, new Vector2(0.5f), new Vector2(0f, -size * 0.05f), new Vector2(size));
         Image(edge, IconCircle, Darker(color));
         GameObject faceObject = Child(go.Transform, "Face");
-        Stretch((RectTransform)faceObject.Transform);
+        UiBuilder.Stretch((RectTransform)faceObject.Transform);
         face = Image(faceObject, IconCircle, color);
         face.RaycastTarget = true;
         Icon(go.Transform, "Icon", icon, size * 0.52f, iconColor);
@@ -141,7 +111,7 @@ public static class ScreenBuilder
     public static FadeOverlay FadeOverlay(Transform parent)
     {
         GameObject go = Child(parent, "FadeOverlay");
-        Stretch((RectTransform)go.Transform);
+        UiBuilder.Stretch((RectTransform)go.Transform);
         Image image = Image(go, null, UiLook.Navy);
         image.RaycastTarget = true;
         FadeOverlay overlay = parent.GameObject.AddComponent<FadeOverlay>();

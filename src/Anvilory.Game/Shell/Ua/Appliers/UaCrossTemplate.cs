@@ -22,13 +22,5 @@ public static class UaCrossTemplate
     }
 
     private static void AddBar(RectTransform parent, string name, Vector2 size)
-    {
-        var bar = new GameObject(name, typeof(RectTransform));
-        var rect = (RectTransform)bar.Transform;
-        rect.SetParent(parent, false);
-        rect.SizeDelta = size;
-        var image = bar.AddComponent<Image>();
-        image.Color = CrossColor;
-        image.RaycastTarget = false;
-    }
+        => UiBuilder.AddImage(UiBuilder.Node(parent, name, Vector2.Zero, size).GameObject, (Sprite?)null, CrossColor, raycastTarget: false);
 }

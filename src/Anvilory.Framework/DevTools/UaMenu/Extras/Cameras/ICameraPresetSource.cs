@@ -1,3 +1,5 @@
+using Anvilory.Framework.DevTools.Cameras;
+
 namespace Anvilory.Framework.DevTools.UaMenu.Extras.Cameras;
 
 /// <summary>

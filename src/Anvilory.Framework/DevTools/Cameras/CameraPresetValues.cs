@@ -1,4 +1,4 @@
-namespace Anvilory.Framework.DevTools.UaMenu.Extras.Cameras;
+namespace Anvilory.Framework.DevTools.Cameras;
 
 /// <summary>
 /// A stored camera placement: world position, world Euler angles (degrees), projection, its size (the orthographic size
