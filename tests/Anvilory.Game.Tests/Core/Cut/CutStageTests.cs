@@ -83,6 +83,27 @@ public sealed class CutStageTests : IDisposable
     }
 
     [Fact]
+    public void AHitsNumberStartsOverTheBladesMiddle()
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.RunSeconds(0.2f);
+        SwordCut sword = Cut.SwordCut!;
+        MeshGenerator blade = Level.MeshGenerator!;
+        Vector3 middle = blade.MeshObject!.Transform.TransformPoint(blade.WorldSize / 2f);
+        sword.BeginNewSlice();
+        sword.Damage = 17;
+
+        Part(30).OnSwordContact(sword);
+
+        Text number = Assert.Single(EngineObject.FindObjectsOfType<Text>(), t => t.Value == "17");
+        Vector3 expected = manager.GameCamera!.WorldToViewportPoint(middle);
+        Vector3 shown = manager.GuiCamera!.WorldToViewportPoint(number.Transform.Position);
+        Assert.Equal(expected.X, shown.X, 3);
+        Assert.Equal(expected.Y, shown.Y, 3);
+        Assert.Equal(manager.GuiRoot!.Position.Z, number.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void ARoundTripThroughTheGuiWorldLandsOverTheObject()
     {
         manager.SetGameState(GameStateType.Cut);
