@@ -45,9 +45,7 @@ public static class GameInstall
         // Process-wide state dropped on every engine reset.
         GameManagerResets.Register();
         ShellResets.Register();
-        AnalyticsGameStateSource.Register();
         GameManagerLink.ConnectReset();
-        UaGameLink.RegisterReset();
 
         // Templates by resource path (after the framework's: the game's settings popup replaces the kit's).
         SoundsTemplates.Register();

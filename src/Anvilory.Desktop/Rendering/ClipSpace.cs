@@ -2,8 +2,8 @@ namespace Anvilory.Desktop.Rendering;
 
 /// <summary>
 /// The one place the left-handed engine world meets raylib's right-handed space. The engine's view is mirrored in z
-/// (so the camera looks along raylib's -z) and projected by a right-handed OpenGL projection. Matrices are
-/// System.Numerics row-vector form.
+/// (so the camera looks along raylib's -z), and the engine camera's projection, seen through the same mirror, is a
+/// right-handed OpenGL projection (depth -1..1 from near to far). Matrices are System.Numerics row-vector form.
 /// </summary>
 internal static class ClipSpace
 {
@@ -16,31 +16,15 @@ internal static class ClipSpace
     /// <summary>Engine view (left-handed, +z forward) to raylib view (right-handed, -z forward).</summary>
     public static Matrix4x4 RaylibView(in Matrix4x4 engineView) => engineView * MirrorZ;
 
-    /// <summary>A right-handed OpenGL projection (depth -1..1 from near to far) of the camera's lens.</summary>
-    public static Matrix4x4 RaylibProjection(in CameraLens lens)
-    {
-        float n = lens.Near;
-        float f = lens.Far;
-        if (lens.Orthographic)
-        {
-            float h = lens.OrthographicSize;
-            return new Matrix4x4(
-                1f / (h * lens.Aspect), 0, 0, 0,
-                0, 1f / h, 0, 0,
-                0, 0, -2f / (f - n), 0,
-                0, 0, -(f + n) / (f - n), 1);
-        }
+    /// <summary>The engine camera's projection taking raylib view space, mirrored back, to the same clip space.</summary>
+    public static Matrix4x4 RaylibProjection(in Matrix4x4 engineProjection) => MirrorZ * engineProjection;
 
-        float k = 1f / MathF.Tan(lens.FieldOfView * MathF.PI / 360f);
-        return new Matrix4x4(
-            k / lens.Aspect, 0, 0, 0,
-            0, k, 0, 0,
-            0, 0, (f + n) / (n - f), -1,
-            0, 0, 2f * f * n / (n - f), 0);
-    }
+    /// <summary>World to clip space for a camera's view and projection, through raylib's space.</summary>
+    public static Matrix4x4 ViewProjection(in Matrix4x4 engineView, in Matrix4x4 engineProjection) =>
+        RaylibView(engineView) * RaylibProjection(engineProjection);
 
-    /// <summary>World to clip space for a camera, through raylib's space.</summary>
-    public static Matrix4x4 ViewProjection(in Matrix4x4 engineView, in CameraLens lens) => RaylibView(engineView) * RaylibProjection(lens);
+    /// <summary>World to clip space for a camera's view and lens.</summary>
+    public static Matrix4x4 ViewProjection(in Matrix4x4 engineView, in CameraLens lens) => ViewProjection(engineView, CameraMath.Projection(lens));
 
     /// <summary>
     /// The face rlgl must cull. Mirroring depth leaves what the eye sees unchanged, so the engine's fronts (clockwise

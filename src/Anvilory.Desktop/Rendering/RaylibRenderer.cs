@@ -73,7 +73,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     private void RenderCamera(CameraView view)
     {
         Camera camera = view.Camera;
-        draw.ViewProjection = ClipSpace.ViewProjection(view.View, camera.Lens);
+        draw.ViewProjection = ClipSpace.ViewProjection(view.View, view.Projection);
         draw.Eye = camera.Transform.Position;
         BindCamera(view);
 

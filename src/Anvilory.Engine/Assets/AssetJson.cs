@@ -1,5 +1,6 @@
 using System.Reflection;
 using Anvilory.Engine.Mathematics.Json;
+using Anvilory.Engine.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Serialization;
@@ -13,9 +14,8 @@ namespace Anvilory.Engine.Assets;
 /// </summary>
 public static class AssetJson
 {
-    private static readonly Lazy<JsonSerializerSettings> settings = new(CreateSettings);
-
-    public static JsonSerializerSettings Settings => settings.Value;
+    /// <summary>The shared asset settings; never change them.</summary>
+    public static JsonSerializerSettings Settings => JsonSettings.Assets;
 
     public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
 
@@ -30,7 +30,8 @@ public static class AssetJson
     public static string Serialize(object? value, bool indented = true) =>
         JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);
 
-    private static JsonSerializerSettings CreateSettings()
+    /// <summary>New asset settings; <see cref="JsonSettings"/> keeps the shared ones.</summary>
+    internal static JsonSerializerSettings CreateSettings()
     {
         var s = new JsonSerializerSettings
         {

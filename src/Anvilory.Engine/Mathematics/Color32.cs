@@ -8,7 +8,7 @@ namespace Anvilory.Engine.Mathematics;
 /// An RGBA colour of bytes. Converting from <see cref="Color"/> clamps to [0, 1] and rounds to the nearest byte.
 /// JSON: <c>{"r":..,"g":..,"b":..,"a":..}</c> in 0..255 (a defaults to 255) or an HTML string such as <c>"#RRGGBBAA"</c>.
 /// </summary>
-[JsonConverter(typeof(Color32JsonConverter))]
+[JsonConverter(typeof(ColorJsonConverter))]
 public struct Color32 : IEquatable<Color32>
 {
     private static readonly Dictionary<string, uint> namedColors = new(StringComparer.OrdinalIgnoreCase)

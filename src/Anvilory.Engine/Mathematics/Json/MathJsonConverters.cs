@@ -8,7 +8,6 @@ public static class MathJsonConverters
     public static IList<JsonConverter> All() =>
     [
         new ColorJsonConverter(),
-        new Color32JsonConverter(),
         new RectJsonConverter(),
         new Vector2JsonConverter(),
         new Vector3JsonConverter(),

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using static Anvilory.Engine.Mathematics.Json.JsonNumbers;
 
 namespace Anvilory.Engine.Mathematics.Json;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Anvilory.Engine.Mathematics.Json;
+using Anvilory.Engine.Serialization;
 using Newtonsoft.Json;
 
 namespace Anvilory.Framework.Foundation.State;
@@ -19,8 +19,6 @@ public static class CustomPlayerPrefs
     public const double DEFAULT_DOUBLE_VALUE = 0d;
 
     public static readonly DateTime DEFAULT_DATE_TIME = DateTime.MinValue;
-
-    private static readonly JsonSerializerSettings jsonSettings = CreateJsonSettings();
 
     public static void SetBool(string key, bool value, bool isSaveImmediately = false) =>
         SetInt(key, value ? BOOL_TRUE_INT_VALUE : BOOL_FALSE_INT_VALUE, isSaveImmediately);
@@ -116,7 +114,7 @@ public static class CustomPlayerPrefs
 
     /// <summary>Stores the value's JSON text (public fields and properties by name); null stores "".</summary>
     public static void SetObjectValue<T>(string key, T? value, bool saveImmediately = false) =>
-        SetString(key, value is null ? DEFAULT_STRING : JsonConvert.SerializeObject(value, jsonSettings), saveImmediately);
+        SetString(key, value is null ? DEFAULT_STRING : JsonConvert.SerializeObject(value, JsonSettings.StoredValues), saveImmediately);
 
     /// <summary>
     /// The stored JSON read as T, or the default when absent or empty. Text the JSON reader rejects is read once more with
@@ -132,7 +130,7 @@ public static class CustomPlayerPrefs
 
         try
         {
-            return JsonConvert.DeserializeObject<T>(text, jsonSettings);
+            return JsonConvert.DeserializeObject<T>(text, JsonSettings.StoredValues);
         }
         catch (Exception)
         {
@@ -163,21 +161,5 @@ public static class CustomPlayerPrefs
         {
             PlayerPrefs.Save();
         }
-    }
-
-    private static JsonSerializerSettings CreateJsonSettings()
-    {
-        var settings = new JsonSerializerSettings
-        {
-            Culture = CultureInfo.InvariantCulture,
-            DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
-            TypeNameHandling = TypeNameHandling.None,
-        };
-        foreach (JsonConverter converter in MathJsonConverters.All())
-        {
-            settings.Converters.Add(converter);
-        }
-
-        return settings;
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Anvilory.Engine.Mathematics.Json;
+using Anvilory.Engine.Serialization;
 using Anvilory.Framework.Foundation.Container;
 using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Startup;
@@ -16,7 +16,6 @@ namespace Anvilory.Framework.Foundation.State;
 [InitQueueService(-667, typeof(IDataStateService))]
 public sealed class DataStateService : IDataStateService, IInitializableService
 {
-    private static readonly JsonSerializerSettings jsonSettings = CreateJsonSettings();
     private static IDataStateService? instance;
 
     // The registration made by Instance, given up when the start-up queue registers its own entry.
@@ -144,7 +143,7 @@ public sealed class DataStateService : IDataStateService, IInitializableService
                 PlayerPrefs.SetString(path, time.ToBinary().ToString(CultureInfo.InvariantCulture));
                 break;
             default:
-                PlayerPrefs.SetString(path, typeof(T) == typeof(string) ? value as string ?? string.Empty : JsonConvert.SerializeObject(value, jsonSettings));
+                PlayerPrefs.SetString(path, typeof(T) == typeof(string) ? value as string ?? string.Empty : JsonConvert.SerializeObject(value, JsonSettings.StoredValues));
                 break;
         }
     }
@@ -175,25 +174,9 @@ public sealed class DataStateService : IDataStateService, IInitializableService
         else
         {
             string text = PlayerPrefs.GetString(path, string.Empty);
-            return string.IsNullOrEmpty(text) ? defaultValue : JsonConvert.DeserializeObject<T>(text, jsonSettings)!;
+            return string.IsNullOrEmpty(text) ? defaultValue : JsonConvert.DeserializeObject<T>(text, JsonSettings.StoredValues)!;
         }
 
         return (T)loaded!;
-    }
-
-    private static JsonSerializerSettings CreateJsonSettings()
-    {
-        var settings = new JsonSerializerSettings
-        {
-            Culture = CultureInfo.InvariantCulture,
-            DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
-            TypeNameHandling = TypeNameHandling.None,
-        };
-        foreach (JsonConverter converter in MathJsonConverters.All())
-        {
-            settings.Converters.Add(converter);
-        }
-
-        return settings;
     }
 }

@@ -1,3 +1,4 @@
+using Anvilory.Engine.Serialization;
 using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -54,7 +55,7 @@ public sealed class AbTestManifest : IAbTestManifest, IAbTestManifestInfo
     public void PopulateTestsData(IReadOnlyDictionary<Type, IAbTestData> testsData)
     {
         ArgumentNullException.ThrowIfNull(testsData);
-        JsonSerializer serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(AbTestServiceUtils.CreateAdvancedJsonSerializerSettings());
+        JsonSerializer serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(JsonSettings.Models);
         foreach (IAbTestData target in testsData.Values)
         {
             if (RemoteConfigData != null)

@@ -4,6 +4,7 @@ using Anvilory.Framework.Foundation.Contracts.Initialization;
 using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.State;
 using Anvilory.Framework.Foundation.Util;
+using Anvilory.Engine.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -178,7 +179,7 @@ public sealed partial class AbTestService : IAbTestService, IInitializableServic
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(objects);
-        JsonSerializer serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(AbTestServiceUtils.CreateAdvancedJsonSerializerSettings());
+        JsonSerializer serializer = AbTestServiceUtils.CreateDefaultJsonSerializer(JsonSettings.Models);
         var merged = new JObject();
         var union = new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Union };
         foreach (object item in objects)

@@ -1,5 +1,4 @@
-using System.Globalization;
-using Anvilory.Framework.Velk.Serialization;
+using Anvilory.Engine.Serialization;
 using Newtonsoft.Json;
 
 namespace Anvilory.Framework.Online.AbTests;
@@ -28,16 +27,12 @@ public static class AbTestServiceUtils
         name != null && string.Equals(name, FormatProjectName(name), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Members holding an object or a list receive a newly built value rather than being filled in place.</summary>
-    public static JsonSerializerSettings CreateDefaultJsonSerializerSettings() => new()
-    {
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        Culture = CultureInfo.InvariantCulture,
-        TypeNameHandling = TypeNameHandling.None,
-    };
+    public static JsonSerializerSettings CreateDefaultJsonSerializerSettings() => JsonSettings.Create(JsonSettingsKind.Replacing);
 
     /// <summary>The default settings plus the colour form of the remote configuration.</summary>
-    public static JsonSerializerSettings CreateAdvancedJsonSerializerSettings() => ColorConverter.Install(CreateDefaultJsonSerializerSettings());
+    public static JsonSerializerSettings CreateAdvancedJsonSerializerSettings() => JsonSettings.Create(JsonSettingsKind.Models);
 
+    /// <summary>A serializer over the given settings, or over the shared default ones.</summary>
     public static JsonSerializer CreateDefaultJsonSerializer(JsonSerializerSettings? settings) =>
-        JsonSerializer.Create(settings ?? CreateDefaultJsonSerializerSettings());
+        JsonSerializer.Create(settings ?? JsonSettings.Replacing);
 }

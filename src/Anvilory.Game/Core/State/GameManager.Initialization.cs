@@ -16,7 +16,6 @@ using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Sounds;
-using Anvilory.Game.Shell.Ua.Appliers;
 
 namespace Anvilory.Game.Core.State;
 
@@ -95,7 +94,6 @@ public sealed partial class GameManager
         servicesHub!.SubscribeEvents();
 
         // They follow the state events from the moment they are added, so they see the first state.
-        AnalyticsGameStateSource.LevelStars = GetActiveLevelStars;
         GameObject.AddComponent<CameraMotionSetter>();
         GameObject.AddComponent<AnalyticsGameStateWatcher>();
         GameObject.AddComponent<InterstitialOnFlipPresenter>();

@@ -1,12 +1,12 @@
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Reward;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core.State;
 
@@ -31,7 +31,7 @@ public sealed partial class GameManager
             return;
         }
 
-        AnalyticsGameStateSource.RaiseStateWillChange(gameState, newGameState);
+        GameManagerLink.RaiseStateWillChange(gameState, newGameState);
         onGameStateWillChange?.Invoke(this, newGameState);
         GameStateType stored = RunStateActions(newGameState);
         gameState = stored;
@@ -158,11 +158,13 @@ public sealed partial class GameManager
         }
     }
 
-    // Stars of the level being played, 0 between levels.
-    private int GetActiveLevelStars()
+    int IGameManagerLink.LevelStars
     {
-        LevelController? active = Hub.LevelService.ActiveLevel;
-        return active != null ? active.GetStarsCount() : 0;
+        get
+        {
+            LevelController? active = Hub.LevelService.ActiveLevel;
+            return active != null ? active.GetStarsCount() : 0;
+        }
     }
 
     private void Show(ScreenType screen) => Hub.ScreenService.ShowScreen(screen, null);

@@ -6,7 +6,6 @@ using Anvilory.Framework.Foundation.Util;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Ua.Appliers;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core.State;
@@ -15,7 +14,7 @@ namespace Anvilory.Game.Core.State;
 /// The game's scene singleton and state machine: its creation starts the services and the start-up queue, and every
 /// step of a level is a <see cref="SetGameState"/>. Main thread; the two state events may be joined from any thread.
 /// </summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGameLink
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IGameManagerLink
 {
     public const int TargetFrameRate = 60;
 
@@ -139,10 +138,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGa
         Input.MultiTouchEnabled = false;
         QoSystemPopupManager.Initialize();
 
-        // The UA tools and the game's widgets reach the manager through these links.
-        UaGameLink.Current = this;
-        GameManagerLink.GuiRoot = () => guiRoot;
-        GameManagerLink.GameStateSetter = SetGameState;
+        // The shell reaches the manager through this link.
+        GameManagerLink.Current = this;
         servicesHub = ServicesHub.Instance;
         Initialize();
     }
@@ -156,11 +153,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IUaGa
             subscribedAdvertisingManager = null;
         }
 
-        if (ReferenceEquals(UaGameLink.Current, this))
+        if (ReferenceEquals(GameManagerLink.Current, this))
         {
-            UaGameLink.Current = null;
-            GameManagerLink.GuiRoot = null;
-            GameManagerLink.GameStateSetter = null;
+            GameManagerLink.Current = null;
         }
 
         base.HandleDestroyed();

@@ -6,6 +6,7 @@ using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Analytics;
 
@@ -69,7 +70,7 @@ public sealed class AnalyticsGameStateWatcher : Behaviour
                     new Dictionary<string, string>
                     {
                         [AnalyticsParameters.CutsCount] = Text(WinCutsTotal - cutService!.WinCutsRemaining),
-                        [AnalyticsParameters.StarsCount] = Text(AnalyticsGameStateSource.LevelStars()),
+                        [AnalyticsParameters.StarsCount] = Text(GameManagerLink.LevelStars),
                         [AnalyticsParameters.SelectedSwordId] = levelStartSwordId,
                     });
                 EndLevel();
@@ -92,9 +93,9 @@ public sealed class AnalyticsGameStateWatcher : Behaviour
         Bind(hub.AnalyticsDataService, hub.PlayerDataService, hub.TimeService, hub.CollectionsService, hub.CutService, hub.LevelService);
     }
 
-    protected override void OnEnable() => AnalyticsGameStateSource.StateWillChange += OnGameStateWillChange;
+    protected override void OnEnable() => GameManagerLink.StateWillChange += OnGameStateWillChange;
 
-    protected override void OnDisable() => AnalyticsGameStateSource.StateWillChange -= OnGameStateWillChange;
+    protected override void OnDisable() => GameManagerLink.StateWillChange -= OnGameStateWillChange;
 
     private void StartLevel(GameStateType leaving, GameStateType newState, int levelIndex)
     {

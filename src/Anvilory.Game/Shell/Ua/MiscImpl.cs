@@ -3,9 +3,9 @@ using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Ua.Appliers;
 using Anvilory.Game.Shell.Ua.Widgets;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua;
 
@@ -81,7 +81,7 @@ public sealed class MiscImpl : IMisc, IWidgetsCreator
         AddButton(devContent, tabIndex, "Сбросить данные", () => ServicesHub.Instance.PrefsService.DeleteAll());
         AddButton(devContent, tabIndex, "Открыть все", ClickUnlockAll);
         AddButton(devContent, tabIndex, "Выиграть уровень", ClickWinLevel);
-        AddButton(devContent, tabIndex, "Рестарт уровня", () => UaGameLink.SetGameState(GameStateType.Reset));
+        AddButton(devContent, tabIndex, "Рестарт уровня", () => GameManagerLink.SetGameStateIfConnected(GameStateType.Reset));
         string addMoney = string.Format(CultureInfo.InvariantCulture, "Добавить {0} денег", CheatMoneyAmount);
         AddButton(devContent, tabIndex, addMoney, () => currencyService.EarnMoney(CheatMoneyAmount));
     }

@@ -68,6 +68,6 @@ public static class FlyingObjects
     {
         GameObject template = Resources.Load<GameObject>(templatePath)
             ?? throw new InvalidOperationException($"No template at {templatePath}.");
-        return EngineObject.Instantiate(template, GameManagerLink.GuiRoot?.Invoke());
+        return EngineObject.Instantiate(template, GameManagerLink.GuiRoot);
     }
 }

@@ -10,6 +10,8 @@ using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
+using Anvilory.Game.Shell.Widgets;
+using Anvilory.Game.Tests.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Shell.Analytics;
@@ -40,7 +42,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ALevelReportsItsStartAndResultAndTheNextStartSendsTheMilestone()
     {
-        AnalyticsGameStateSource.LevelStars = () => 2;
+        FakeGameLink.Register().LevelStars = 2;
         Change(GameStateType.Menu, GameStateType.InGame);
         Dictionary<string, string> start = analytics.Last("level_start");
         Assert.Equal(["level_number", "session_id", "level_id", "selected_sword_id"], start.Keys);
@@ -150,7 +152,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(2, prefs.GetInt("level_attempts_12", 0));
     }
 
-    private static void Change(GameStateType leaving, GameStateType newState) => AnalyticsGameStateSource.RaiseStateWillChange(leaving, newState);
+    private static void Change(GameStateType leaving, GameStateType newState) => GameManagerLink.RaiseStateWillChange(leaving, newState);
 
     private sealed class FakeCutService : ICutService
     {

@@ -7,6 +7,7 @@ using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Widgets;
 using Anvilory.Game.Tests.Shell.Sounds;
+using Anvilory.Game.Tests.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Shell.Screens;
@@ -14,12 +15,11 @@ namespace Anvilory.Game.Tests.Shell.Screens;
 public sealed class GameScreenTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Start();
-    private readonly List<GameStateType> states = [];
+    private readonly List<GameStateType> states = FakeGameLink.Register().States;
 
     public GameScreenTests()
     {
         ScreenTemplates.Register();
-        GameManagerLink.GameStateSetter = states.Add;
     }
 
     public void Dispose() => host.Dispose();

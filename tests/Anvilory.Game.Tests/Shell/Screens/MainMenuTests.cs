@@ -6,13 +6,14 @@ using Anvilory.Game.Shell.Screens.Menu;
 using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
+using Anvilory.Game.Tests.Shell.Widgets;
 
 namespace Anvilory.Game.Tests.Shell.Screens;
 
 public sealed class MainMenuTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Start();
-    private readonly List<GameStateType> states = [];
+    private readonly List<GameStateType> states = FakeGameLink.Register().States;
     private readonly MainMenuScreen menu;
     private readonly CanvasScaler scaler;
 
@@ -20,7 +21,6 @@ public sealed class MainMenuTests : IDisposable
     {
         ScreenTemplates.Register();
         GrinderTemplates.Register();
-        GameManagerLink.GameStateSetter = states.Add;
         EventSystem.EnsureExists();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
         canvas.AddComponent<Canvas>();

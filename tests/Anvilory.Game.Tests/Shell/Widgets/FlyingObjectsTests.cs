@@ -9,7 +9,7 @@ public sealed class FlyingObjectsTests
     {
         using var host = HeadlessHost.Start();
         var guiRoot = new GameObject("Gui", typeof(RectTransform)).Transform;
-        GameManagerLink.GuiRoot = () => guiRoot;
+        FakeGameLink.Register().GuiRoot = guiRoot;
 
         GameObject positive = FlyingObjects.CreatePositiveText("+12");
         GameObject star = FlyingObjects.CreateStar();

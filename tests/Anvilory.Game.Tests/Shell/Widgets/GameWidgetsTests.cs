@@ -86,8 +86,7 @@ public sealed class GameWidgetsTests
     public void TheStateButtonAsksForItsStateOnlyWhileEnabled()
     {
         using var host = HeadlessHost.Start();
-        var asked = new List<GameStateType>();
-        GameManagerLink.GameStateSetter = asked.Add;
+        List<GameStateType> asked = FakeGameLink.Register().States;
         var go = new GameObject("StateButton", typeof(RectTransform));
         Button button = go.AddComponent<Button>();
         go.AddComponent<GameStateSetButtonBehaviour>().Configure(GameStateType.Collections, button);

@@ -1,4 +1,5 @@
 using System.Text;
+using Anvilory.Engine.Serialization;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Framework.Velk.Serialization;
 using Newtonsoft.Json;
@@ -41,7 +42,7 @@ public sealed partial class DevContent
     public static string UaDataPath => Path.Combine(Application.PersistentDataPath, UaDataFilename);
 
     /// <summary>Models are written with colours as "a", "r", "g", "b" and vectors as "x", "y", "z".</summary>
-    internal static JsonSerializer Serializer => serializer ??= JsonSerializer.Create(MakeSettings());
+    internal static JsonSerializer Serializer => serializer ??= JsonSerializer.Create(JsonSettings.Create(JsonSettingsKind.FractionColours, new VectorConverter()));
 
     /// <summary>Writes the settings file now, whatever the persistence switch says.</summary>
     public void SaveData() => SaveUaData();
@@ -156,13 +157,6 @@ public sealed partial class DevContent
         {
             Log.Warning(e.Message);
         }
-    }
-
-    private static JsonSerializerSettings MakeSettings()
-    {
-        JsonSerializerSettings settings = ColorConverter.Install(new JsonSerializerSettings());
-        settings.Converters.Add(new VectorConverter());
-        return settings;
     }
 
     private static string VersionText(JToken token) => token.Type == JTokenType.String ? (string)token! : token.ToString(Formatting.None);

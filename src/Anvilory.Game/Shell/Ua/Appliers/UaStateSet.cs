@@ -3,6 +3,7 @@ using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Appliers;
 
@@ -69,8 +70,8 @@ public sealed class UaStateSet : Behaviour
             }
         }
 
-        UaGameLink.SetGameState(GameStateType.Menu);
+        GameManagerLink.SetGameStateIfConnected(GameStateType.Menu);
     }
 
-    private void OnWinLevel(IMisc misc) => UaGameLink.SetGameState(GameStateType.Result);
+    private void OnWinLevel(IMisc misc) => GameManagerLink.SetGameStateIfConnected(GameStateType.Result);
 }

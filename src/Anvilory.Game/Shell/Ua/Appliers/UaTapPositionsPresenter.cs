@@ -1,3 +1,5 @@
+using Anvilory.Game.Shell.Widgets;
+
 namespace Anvilory.Game.Shell.Ua.Appliers;
 
 /// <summary>Shows a cross under the primary pointer (first touch or left mouse button) while it is held, under the GUI root.</summary>
@@ -33,7 +35,7 @@ public sealed class UaTapPositionsPresenter : Behaviour
             return;
         }
 
-        IUaGameLink? game = UaGameLink.Current;
+        IGameManagerLink? game = GameManagerLink.Current;
         if (activeCross == null)
         {
             activeCross = Instantiate(crossPrefab, game?.GuiRoot);

@@ -2,7 +2,7 @@ using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Widgets;
 
@@ -19,7 +19,7 @@ public sealed class LootboxImpl : IWidgetsCreator
 
     private static void AddButton(DevContent devContent, int tabIndex, LootboxType type, GameStateType state)
     {
-        var model = new ButtonModel { Button = OpenPrefix + type.GetRussian(), onClick = () => UaGameLink.SetGameState(state) };
+        var model = new ButtonModel { Button = OpenPrefix + type.GetRussian(), onClick = () => GameManagerLink.SetGameStateIfConnected(state) };
         devContent.AddWidget(model, tabIndex);
     }
 }

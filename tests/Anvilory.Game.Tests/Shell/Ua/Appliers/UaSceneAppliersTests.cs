@@ -5,6 +5,7 @@ using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Tests.Shell.Widgets;
 
 namespace Anvilory.Game.Tests.Shell.Ua.Appliers;
 

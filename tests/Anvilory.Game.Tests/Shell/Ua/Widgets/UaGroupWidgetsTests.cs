@@ -10,6 +10,7 @@ using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Tests.Shell.Widgets;
 using Anvilory.Game.Shell.Ua.Widgets;
 
 namespace Anvilory.Game.Tests.Shell.Ua.Widgets;

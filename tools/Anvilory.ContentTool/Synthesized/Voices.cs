@@ -1,6 +1,6 @@
-using static Anvilory.ContentGen.Synth;
+using static Anvilory.ContentTool.Synthesized.Synth;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>
 /// The customers' short vocal reactions: a buzzy voice through two vowel formants, its pitch following a contour.

@@ -1,6 +1,6 @@
-using static Anvilory.ContentGen.Synth;
+using static Anvilory.ContentTool.Synthesized.Synth;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>A 20 s loop at 120 bpm (ten bars of C G Am F): plucked chords, a bass line and soft percussion, mixed quiet.</summary>
 internal static class Music

@@ -1,10 +1,10 @@
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Ua.Appliers;
+using Anvilory.Game.Shell.Widgets;
 
-namespace Anvilory.Game.Tests.Shell.Ua;
+namespace Anvilory.Game.Tests.Shell.Widgets;
 
-/// <summary>Records the game states the UA tools ask for; registered as the game manager for one test.</summary>
-internal sealed class FakeGameLink : IUaGameLink
+/// <summary>Records the game states the shell asks for; registered as the game manager for one test.</summary>
+internal sealed class FakeGameLink : IGameManagerLink
 {
     public List<GameStateType> States { get; } = new();
 
@@ -12,10 +12,12 @@ internal sealed class FakeGameLink : IUaGameLink
 
     public Camera? GuiCamera { get; set; }
 
+    public int LevelStars { get; set; }
+
     public static FakeGameLink Register()
     {
         var link = new FakeGameLink();
-        UaGameLink.Current = link;
+        GameManagerLink.Current = link;
         return link;
     }
 

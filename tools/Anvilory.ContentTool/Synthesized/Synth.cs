@@ -1,4 +1,4 @@
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>Small deterministic synthesis helpers; every sound is mono at <see cref="Rate"/>.</summary>
 internal static class Synth

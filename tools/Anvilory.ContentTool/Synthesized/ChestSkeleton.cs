@@ -1,6 +1,6 @@
-using static Anvilory.ContentGen.SkeletonWriter;
+using static Anvilory.ContentTool.Synthesized.SkeletonWriter;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>The reward chest: a wooden box with gold bands whose lid swings open on a glow.</summary>
 internal static class ChestSkeleton

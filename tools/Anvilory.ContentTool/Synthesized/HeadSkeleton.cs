@@ -1,6 +1,6 @@
-using static Anvilory.ContentGen.SkeletonWriter;
+using static Anvilory.ContentTool.Synthesized.SkeletonWriter;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>The customers' heads: one round face rig, six character skins and six emotions.</summary>
 internal static class HeadSkeleton

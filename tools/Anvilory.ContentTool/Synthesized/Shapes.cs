@@ -1,4 +1,4 @@
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>Outline point lists for the generated faces and props (y up, centred on the origin).</summary>
 internal static class Shapes

@@ -1,6 +1,6 @@
-using static Anvilory.ContentGen.Synth;
+using static Anvilory.ContentTool.Synthesized.Synth;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>The game's sound effects and music bed: short, bright, effects peaking above the music.</summary>
 internal static class SoundBank

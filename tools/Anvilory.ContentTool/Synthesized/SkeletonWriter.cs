@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Anvilory.ContentGen;
+namespace Anvilory.ContentTool.Synthesized;
 
 /// <summary>Builds skeleton JSON in the engine's format; numbers are rounded to two decimals so output is stable.</summary>
 internal sealed class SkeletonWriter
