@@ -104,6 +104,21 @@ public sealed class CutStageTests : IDisposable
     }
 
     [Fact]
+    public void AReboundsScrapeSweepFindsAPartByTheHeel()
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.RunSeconds(0.2f);
+        MeshGenerator blade = Level.MeshGenerator!;
+        Sliceable part = Part(30);
+        part.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.05f, 0.05f, 0.05f);
+        part.Transform.Position = blade.MeshObject!.Transform.TransformPoint(blade.WorldSize * new Vector3(0.1f, 0.1f, 0.5f));
+        Physics.SyncTransforms();
+
+        Assert.True(SliceableDecal.TryPlaceDecal(part.GameObject, Cut.SwordCut!, Color.Red, out Vector3 point));
+        Assert.True(Vector3.Distance(part.Transform.Position, point) < 0.1f, $"scraped at {point}, the part is at {part.Transform.Position}");
+    }
+
+    [Fact]
     public void ARoundTripThroughTheGuiWorldLandsOverTheObject()
     {
         manager.SetGameState(GameStateType.Cut);
