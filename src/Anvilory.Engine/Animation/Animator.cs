@@ -286,10 +286,12 @@ public sealed partial class Animator : Behaviour
         }
     }
 
+    // Indexed, without LINQ: runs for every animator every frame, and enumerators and delegates would allocate.
     private AnimatorTransition? FindTransition(IReadOnlyList<AnimatorTransition> transitions, bool fromAnyState)
     {
-        foreach (AnimatorTransition transition in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            AnimatorTransition transition = transitions[i];
             if (fromAnyState && !transition.CanTransitionToSelf && transition.Destination == current!.Name)
             {
                 continue;
@@ -305,13 +307,26 @@ public sealed partial class Animator : Behaviour
                 continue;
             }
 
-            if (transition.Conditions.All(Holds))
+            if (AllHold(transition.Conditions))
             {
                 return transition;
             }
         }
 
         return null;
+    }
+
+    private bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            if (!Holds(conditions[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition)

@@ -36,15 +36,29 @@ public abstract partial class Behaviour
     {
     }
 
-    internal void InvokeTriggerEnter(Collider other) => Guard(() => OnTriggerEnter(other));
+    internal void InvokeTriggerEnter(Collider other) => Guard(static (b, other) => b.OnTriggerEnter(other), other);
 
-    internal void InvokeTriggerStay(Collider other) => Guard(() => OnTriggerStay(other));
+    internal void InvokeTriggerStay(Collider other) => Guard(static (b, other) => b.OnTriggerStay(other), other);
 
-    internal void InvokeTriggerExit(Collider other) => Guard(() => OnTriggerExit(other));
+    internal void InvokeTriggerExit(Collider other) => Guard(static (b, other) => b.OnTriggerExit(other), other);
 
-    internal void InvokeCollisionEnter(Collision collision) => Guard(() => OnCollisionEnter(collision));
+    internal void InvokeCollisionEnter(Collision collision) => Guard(static (b, collision) => b.OnCollisionEnter(collision), collision);
 
-    internal void InvokeCollisionStay(Collision collision) => Guard(() => OnCollisionStay(collision));
+    internal void InvokeCollisionStay(Collision collision) => Guard(static (b, collision) => b.OnCollisionStay(collision), collision);
 
-    internal void InvokeCollisionExit(Collision collision) => Guard(() => OnCollisionExit(collision));
+    internal void InvokeCollisionExit(Collision collision) => Guard(static (b, collision) => b.OnCollisionExit(collision), collision);
+
+    // Static callbacks with the argument passed along: contacts are reported every physics step, and a closure per
+    // call would allocate for each.
+    private void Guard<T>(Action<Behaviour, T> callback, T argument)
+    {
+        try
+        {
+            callback(this, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 }

@@ -47,6 +47,9 @@ public abstract partial class Behaviour : Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Which of the per-frame callbacks the behaviour's type overrides, as the world works it out; -1 until then.</summary>
+    internal int CallbackFlags { get; set; } = -1;
+
     internal bool EnabledFlag => enabled;
 
     internal bool WasEnabledCalled { get; set; }

@@ -180,7 +180,7 @@ internal static class World
         for (int i = 0; i < count; i++)
         {
             Behaviour b = list[i];
-            if (b.Started && (FlagsOf(b.GetType()) & which) != 0 && b.IsActiveAndEnabled)
+            if (b.Started && (FlagsOf(b) & which) != 0 && b.IsActiveAndEnabled)
             {
                 switch (which)
                 {
@@ -215,6 +215,17 @@ internal static class World
         Array.Clear(snapshot, behaviours.Count, snapshotCount > behaviours.Count ? snapshotCount - behaviours.Count : 0);
         snapshotCount = behaviours.Count;
         snapshotDirty = false;
+    }
+
+    // Kept on the behaviour: the type lookup would run for every behaviour in every phase of every frame.
+    private static CallbackFlags FlagsOf(Behaviour b)
+    {
+        if (b.CallbackFlags < 0)
+        {
+            b.CallbackFlags = (int)FlagsOf(b.GetType());
+        }
+
+        return (CallbackFlags)b.CallbackFlags;
     }
 
     private static CallbackFlags FlagsOf(Type type)

@@ -17,6 +17,9 @@ public sealed class Mesh : EngineObject, ICopyableAsset
     private readonly List<int[]> subMeshes = [[]];
     private Bounds bounds;
 
+    // Set by RecalculateNormalsWhenRead: the normals are worked out from the geometry at their next read.
+    private bool normalsPending;
+
     public Mesh()
     {
     }
@@ -27,6 +30,7 @@ public sealed class Mesh : EngineObject, ICopyableAsset
         ArgumentNullException.ThrowIfNull(source);
         Name = source.Name;
         vertices = (Vector3[])source.vertices.Clone();
+        source.ResolvePendingNormals();
         normals = (Vector3[])source.normals.Clone();
         uv = (Vector2[])source.uv.Clone();
         uv2 = (Vector2[])source.uv2.Clone();
@@ -89,8 +93,17 @@ public sealed class Mesh : EngineObject, ICopyableAsset
 
     public Vector3[] Normals
     {
-        get => (Vector3[])normals.Clone();
-        set => SetStream(ref normals, value, nameof(Normals));
+        get
+        {
+            ResolvePendingNormals();
+            return (Vector3[])normals.Clone();
+        }
+
+        set
+        {
+            normalsPending = false;
+            SetStream(ref normals, value, nameof(Normals));
+        }
     }
 
     public Vector2[] Uv
@@ -135,7 +148,14 @@ public sealed class Mesh : EngineObject, ICopyableAsset
     /// <summary>Read-only views for the backend and the slicer; no copy.</summary>
     public ReadOnlySpan<Vector3> VertexSpan => vertices;
 
-    public ReadOnlySpan<Vector3> NormalSpan => normals;
+    public ReadOnlySpan<Vector3> NormalSpan
+    {
+        get
+        {
+            ResolvePendingNormals();
+            return normals;
+        }
+    }
 
     public ReadOnlySpan<Vector2> UvSpan => uv;
 
@@ -207,7 +227,11 @@ public sealed class Mesh : EngineObject, ICopyableAsset
         into.AddRange(vertices);
     }
 
-    public void SetNormals(ReadOnlySpan<Vector3> values) => SetStream(ref normals, values, nameof(Normals));
+    public void SetNormals(ReadOnlySpan<Vector3> values)
+    {
+        normalsPending = false;
+        SetStream(ref normals, values, nameof(Normals));
+    }
 
     public void SetUvs(int channel, ReadOnlySpan<Vector2> values)
     {
@@ -281,6 +305,7 @@ public sealed class Mesh : EngineObject, ICopyableAsset
     {
         vertices = [];
         normals = [];
+        normalsPending = false;
         uv = [];
         uv2 = [];
         colors = [];
@@ -303,6 +328,32 @@ public sealed class Mesh : EngineObject, ICopyableAsset
     /// <summary>Smooth normals: each vertex gets the area-weighted sum of its triangles' face normals (clockwise = front).</summary>
     public void RecalculateNormals()
     {
+        normalsPending = false;
+        ComputeNormals();
+        Version++;
+    }
+
+    /// <summary>
+    /// <see cref="RecalculateNormals"/> put off until the normals are next read, from the vertices and triangles of
+    /// then: for a mesh rewritten every frame whose normals only a drawing backend reads.
+    /// </summary>
+    public void RecalculateNormalsWhenRead()
+    {
+        normalsPending = true;
+        Version++;
+    }
+
+    private void ResolvePendingNormals()
+    {
+        if (normalsPending)
+        {
+            normalsPending = false;
+            ComputeNormals();
+        }
+    }
+
+    private void ComputeNormals()
+    {
         if (normals.Length != vertices.Length)
         {
             normals = new Vector3[vertices.Length];
@@ -322,8 +373,6 @@ public sealed class Mesh : EngineObject, ICopyableAsset
             float len = normals[i].Length();
             normals[i] = len > 1e-20f ? normals[i] / len : Vector3.Zero;
         }
-
-        Version++;
     }
 
     private void SetStream<T>(ref T[] stream, ReadOnlySpan<T> values, string name)

@@ -28,14 +28,30 @@ public abstract class Attachment
     /// <summary>The image to draw with, or null for flat-coloured triangles.</summary>
     internal virtual string? ImagePath => null;
 
-    /// <summary>The offset applied to the attachment's own points.</summary>
-    internal Vector2 Place(Vector2 p)
+    /// <summary>The offset applied to the attachment's own points, its rotation's sine and cosine worked out once.</summary>
+    internal readonly struct Placement
     {
-        float r = Rotation * MathF.PI / 180f;
-        float c = MathF.Cos(r);
-        float s = MathF.Sin(r);
-        float x = p.X * ScaleX;
-        float y = p.Y * ScaleY;
-        return new Vector2(X + (c * x) - (s * y), Y + (s * x) + (c * y));
+        private readonly Vector2 offset;
+        private readonly Vector2 scale;
+        private readonly float c;
+        private readonly float s;
+
+        private Placement(Attachment a)
+        {
+            float r = a.Rotation * MathF.PI / 180f;
+            c = MathF.Cos(r);
+            s = MathF.Sin(r);
+            offset = new Vector2(a.X, a.Y);
+            scale = new Vector2(a.ScaleX, a.ScaleY);
+        }
+
+        public static Placement Of(Attachment a) => new(a);
+
+        public Vector2 Apply(Vector2 p)
+        {
+            float x = p.X * scale.X;
+            float y = p.Y * scale.Y;
+            return new Vector2(offset.X + (c * x) - (s * y), offset.Y + (s * x) + (c * y));
+        }
     }
 }

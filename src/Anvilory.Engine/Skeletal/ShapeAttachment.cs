@@ -56,10 +56,9 @@ public sealed class ShapeAttachment : Attachment
         uvs.Add(Vector2.Zero);
         colors.Add(Color);
         Color rim = RimColor ?? Color;
-        for (int i = 0; i < segments; i++)
+        foreach (Vector2 p in RimPoints(segments))
         {
-            float a = i * MathF.Tau / segments;
-            positions.Add(new Vector2(MathF.Cos(a) * RadiusX, MathF.Sin(a) * RadiusY));
+            positions.Add(p);
             uvs.Add(Vector2.Zero);
             colors.Add(rim);
         }
@@ -70,6 +69,29 @@ public sealed class ShapeAttachment : Attachment
             indices.Add(baseIndex + 1 + i);
             indices.Add(baseIndex + 1 + ((i + 1) % segments));
         }
+    }
+
+    // The rim of the last circle or ellipse tessellated, kept while its size and segments stay the same.
+    private Vector2[] rimPoints = [];
+    private Vector2 rimRadii;
+
+    private Vector2[] RimPoints(int segments)
+    {
+        var radii = new Vector2(RadiusX, RadiusY);
+        if (rimPoints.Length != segments || rimRadii != radii)
+        {
+            var points = new Vector2[segments];
+            for (int i = 0; i < segments; i++)
+            {
+                float a = i * MathF.Tau / segments;
+                points[i] = new Vector2(MathF.Cos(a) * RadiusX, MathF.Sin(a) * RadiusY);
+            }
+
+            rimPoints = points;
+            rimRadii = radii;
+        }
+
+        return rimPoints;
     }
 
     private List<int> PolygonTriangles(IReadOnlyList<Vector2> vertices)

@@ -24,6 +24,8 @@ public sealed class SkeletonMesh
 
     public IReadOnlyList<int> Indices => indices;
 
+    internal ReadOnlySpan<int> IndexSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices);
+
     public IReadOnlyList<SkeletonBatch> Batches => batches;
 
     /// <summary>Bounds of the vertices in object space (empty at the origin when there are none).</summary>
@@ -38,6 +40,10 @@ public sealed class SkeletonMesh
         indices.Clear();
         batches.Clear();
         Color skeletonTint = skeleton.Color * tint;
+
+        // The bounds are gathered as the vertices are placed.
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         for (int s = 0; s < skeleton.Slots.Count; s++)
         {
             Slot slot = skeleton.Slots[s];
@@ -60,12 +66,16 @@ public sealed class SkeletonMesh
             a.Tessellate(scratchPositions, scratchUvs, scratchColors, scratchIndices);
             int first = vertices.Count;
             Matrix3x2 world = slot.Bone.World;
+            Attachment.Placement place = Attachment.Placement.Of(a);
+            Color slotColor = skeletonTint * slot.Color;
             for (int i = 0; i < scratchPositions.Count; i++)
             {
-                Vector2 p = Vector2.Transform(a.Place(scratchPositions[i]), world) * scale;
+                Vector2 p = Vector2.Transform(place.Apply(scratchPositions[i]), world) * scale;
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
 
                 // Per-vertex colours are the attachment's own (its colour, or its rim colour).
-                Color c = skeletonTint * slot.Color * scratchColors[i];
+                Color c = slotColor * scratchColors[i];
                 vertices.Add(new SkeletonVertex(p, scratchUvs[i], c));
             }
 
@@ -87,26 +97,7 @@ public sealed class SkeletonMesh
             }
         }
 
-        Bounds = ComputeBounds();
+        Bounds = vertices.Count == 0 ? default : Rect.MinMaxRect(min.X, min.Y, max.X, max.Y);
         Version++;
-    }
-
-    private Rect ComputeBounds()
-    {
-        if (vertices.Count == 0)
-        {
-            return default;
-        }
-
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (SkeletonVertex v in vertices)
-        {
-            minX = MathF.Min(minX, v.Position.X);
-            minY = MathF.Min(minY, v.Position.Y);
-            maxX = MathF.Max(maxX, v.Position.X);
-            maxY = MathF.Max(maxY, v.Position.Y);
-        }
-
-        return Rect.MinMaxRect(minX, minY, maxX, maxY);
     }
 }

@@ -6,7 +6,7 @@ namespace Anvilory.Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonUiGraphic : UI.Drawing.Graphic
 {
-    private UiVertexBuffer buffer = new();
+    private readonly UiVertexBuffer tinted = new();
 
     protected internal override void Populate(UI.Drawing.UiDrawContext context)
     {
@@ -18,18 +18,21 @@ public sealed class SkeletonUiGraphic : UI.Drawing.Graphic
 
         SkeletonMesh mesh = skeleton.Mesh;
         Color tint = Color * skeleton.Color;
+
+        // Each vertex tinted once; the batches' triangles then index into them.
+        tinted.Clear();
+        for (int i = 0; i < mesh.Vertices.Count; i++)
+        {
+            SkeletonVertex v = mesh.Vertices[i];
+            tinted.Add(new UI.Drawing.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
+        }
+
+        ReadOnlySpan<int> indices = mesh.IndexSpan;
         for (int b = 0; b < mesh.Batches.Count; b++)
         {
             SkeletonBatch batch = mesh.Batches[b];
-            buffer.Clear();
-            for (int i = batch.IndexStart; i < batch.IndexStart + batch.IndexCount; i++)
-            {
-                SkeletonVertex v = mesh.Vertices[mesh.Indices[i]];
-                buffer.Add(new UI.Drawing.UiVertex(v.Position, v.Uv, (Color)v.Color * tint));
-            }
-
             Texture2D? texture = batch.ImagePath == null ? null : Resources.Load<Texture2D>(batch.ImagePath);
-            context.AddTriangles(buffer.Span, texture);
+            context.AddIndexedTriangles(tinted.Span, indices.Slice(batch.IndexStart, batch.IndexCount), texture);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Anvilory.Engine.Skeletal;
 
 /// <summary>
@@ -16,6 +18,10 @@ public sealed class SkeletonWorldRenderer : Behaviour
     private MeshRenderer? meshRenderer;
     private Material? plainMaterial;
     private int shownVersion = -1;
+
+    // The materials last handed to the renderer, one per batch, and how many were set.
+    private Material?[] materials = [];
+    private int shownMaterials = -1;
 
     protected override void Awake()
     {
@@ -53,12 +59,28 @@ public sealed class SkeletonWorldRenderer : Behaviour
             colors.Add((Color)v.Color * skeleton.Color);
         }
 
-        mesh.Clear();
+        // Cleared only when the vertex count changes (the old triangles may index past a shorter list); otherwise
+        // the streams are rewritten in place and unchanged triangles are kept.
+        if (mesh.VertexCount != positions.Count)
+        {
+            mesh.Clear();
+        }
+
         mesh.SetVertices(positions);
-        mesh.SetUvs(0, uvs.ToArray());
-        mesh.SetColors(colors.ToArray());
+        mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SetColors(CollectionsMarshal.AsSpan(colors));
         mesh.SubMeshCount = Math.Max(1, source.Batches.Count);
-        var materials = new Material?[mesh.SubMeshCount];
+        if (materials.Length != mesh.SubMeshCount)
+        {
+            materials = new Material?[mesh.SubMeshCount];
+        }
+
+        if (source.Batches.Count == 0)
+        {
+            mesh.SetTriangles(ReadOnlySpan<int>.Empty, 0);
+        }
+
+        bool materialsChanged = false;
         for (int b = 0; b < source.Batches.Count; b++)
         {
             SkeletonBatch batch = source.Batches[b];
@@ -79,10 +101,23 @@ public sealed class SkeletonWorldRenderer : Behaviour
             }
 
             mesh.SetTriangles(triangles, b);
-            materials[b] = MaterialFor(batch.ImagePath);
+            Material material = MaterialFor(batch.ImagePath);
+            materialsChanged |= !ReferenceEquals(materials[b], material);
+            materials[b] = material;
         }
 
-        meshRenderer.SharedMaterials = materials;
+        for (int b = source.Batches.Count; b < materials.Length; b++)
+        {
+            materialsChanged |= !ReferenceEquals(materials[b], null);
+            materials[b] = null;
+        }
+
+        // Set again only when a batch's image changed: setting copies the slots.
+        if (materialsChanged || shownMaterials != materials.Length)
+        {
+            meshRenderer.SharedMaterials = materials;
+            shownMaterials = materials.Length;
+        }
     }
 
     private Material MaterialFor(string? imagePath)

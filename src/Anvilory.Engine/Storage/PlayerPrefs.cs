@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Win32.SafeHandles;
 
 namespace Anvilory.Engine.Storage;
 
@@ -20,6 +21,9 @@ public static class PlayerPrefs
     private static readonly object gate = new();
     private static Dictionary<string, PrefValue>? values;
     private static string? filePath;
+    private static string? tempPath;
+    private static string? folderPath;
+    private static readonly PrefsWriter writer = new();
     private static bool dirty;
 
     // Keys already reported as read under the wrong type, so a getter polled every frame warns once.
@@ -136,18 +140,27 @@ public static class PlayerPrefs
             }
 
             string target = FilePath;
-            string temp = target + TempSuffix;
+            string temp = tempPath ??= target + TempSuffix;
+            string folder = folderPath ??= Path.GetDirectoryName(target)!;
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                byte[] bytes = PrefsFile.Serialize(loaded);
-                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+                if (!Directory.Exists(folder))
                 {
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
+                    Directory.CreateDirectory(folder);
                 }
 
-                Verify(PrefsFile.Parse(File.ReadAllBytes(temp)), loaded);
+                ReadOnlySpan<byte> bytes = writer.Serialize(loaded);
+                using (SafeFileHandle handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.WriteThrough))
+                {
+                    RandomAccess.Write(handle, bytes, 0);
+                    RandomAccess.FlushToDisk(handle);
+                }
+
+                if (!writer.FileHolds(temp, bytes))
+                {
+                    throw new InvalidDataException("the written file does not read back");
+                }
+
                 File.Move(temp, target, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -227,6 +240,8 @@ public static class PlayerPrefs
         {
             values = null;
             filePath = null;
+            tempPath = null;
+            folderPath = null;
             dirty = false;
             mistypedReported.Clear();
             lastTickTime = double.NaN;
@@ -363,22 +378,6 @@ public static class PlayerPrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"PREFS: {path} could not be read ({reason}) nor moved aside ({e.Message}); starting with empty preferences, the next save replaces it");
-        }
-    }
-
-    private static void Verify(Dictionary<string, PrefValue> written, Dictionary<string, PrefValue> expected)
-    {
-        if (written.Count != expected.Count)
-        {
-            throw new InvalidDataException("the written file does not read back");
-        }
-
-        foreach (var (key, value) in expected)
-        {
-            if (!written.TryGetValue(key, out var back) || !back.SameAs(value))
-            {
-                throw new InvalidDataException($"the written file does not read back (key \"{key}\")");
-            }
         }
     }
 

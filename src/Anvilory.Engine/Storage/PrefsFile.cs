@@ -7,61 +7,19 @@ using Newtonsoft.Json.Linq;
 namespace Anvilory.Engine.Storage;
 
 /// <summary>
-/// The preference file: a JSON object with a version and a list of entries. Floats are stored by their bits (the
-/// readable value beside them is only for people). A key or string that is not well-formed UTF-16 (a lone surrogate)
-/// cannot pass through JSON text unchanged, so it is stored as base64 of its UTF-16 code units instead.
+/// The preference file, as read here and written by <see cref="PrefsWriter"/>: a JSON object with a version and a list
+/// of entries. Floats are stored by their bits (the readable value beside them is only for people). A key or string that
+/// is not well-formed UTF-16 (a lone surrogate) cannot pass through JSON text unchanged, so it is stored as base64 of
+/// its UTF-16 code units instead.
 /// </summary>
 internal static class PrefsFile
 {
     public const int FormatVersion = 1;
 
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    /// <summary>The file's encoding: UTF-8 without a byte-order mark, strict both ways.</summary>
+    internal static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly byte[] utf8Bom = [0xEF, 0xBB, 0xBF];
-
-    public static byte[] Serialize(IReadOnlyDictionary<string, PrefValue> values)
-    {
-        var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
-        {
-            writer.WriteStartObject();
-            writer.WritePropertyName("version");
-            writer.WriteValue(FormatVersion);
-            writer.WritePropertyName("values");
-            writer.WriteStartArray();
-            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WriteStartObject();
-                WriteText(writer, "key", key);
-                writer.WritePropertyName("type");
-                switch (value.Kind)
-                {
-                    case PrefKind.Int:
-                        writer.WriteValue("int");
-                        writer.WritePropertyName("value");
-                        writer.WriteValue(value.IntValue);
-                        break;
-                    case PrefKind.Float:
-                        writer.WriteValue("float");
-                        writer.WritePropertyName("bits");
-                        writer.WriteValue(BitConverter.SingleToInt32Bits(value.FloatValue));
-                        writer.WritePropertyName("value");
-                        writer.WriteValue(value.FloatValue.ToString("G9", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        writer.WriteValue("string");
-                        WriteText(writer, "value", value.StringValue!);
-                        break;
-                }
-
-                writer.WriteEndObject();
-            }
-
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        }
-
-        return utf8.GetBytes(text.ToString());
-    }
 
     /// <summary>
     /// Reads a whole file's bytes (a leading UTF-8 byte-order mark is skipped); throws <see cref="InvalidDataException"/>
@@ -74,7 +32,7 @@ internal static class PrefsFile
         try
         {
             ReadOnlySpan<byte> text = bytes.AsSpan().StartsWith(utf8Bom) ? bytes.AsSpan(utf8Bom.Length) : bytes;
-            using var reader = new JsonTextReader(new StringReader(utf8.GetString(text)))
+            using var reader = new JsonTextReader(new StringReader(Utf8.GetString(text)))
             {
                 // Strings that look like dates stay strings.
                 DateParseHandling = DateParseHandling.None,
@@ -132,22 +90,6 @@ internal static class PrefsFile
         }
     }
 
-    // Writes name: "text", or name16: "base64 of UTF-16LE" when the text holds a lone surrogate.
-    private static void WriteText(JsonWriter writer, string name, string text)
-    {
-        if (IsWellFormed(text))
-        {
-            writer.WritePropertyName(name);
-            writer.WriteValue(text);
-        }
-        else
-        {
-            writer.WritePropertyName(name + "16");
-            // Raw code units: every Encoding would replace the lone surrogate.
-            writer.WriteValue(Convert.ToBase64String(MemoryMarshal.AsBytes(text.AsSpan())));
-        }
-    }
-
     private static string? ReadText(JObject entry, string name)
     {
         if (entry[name] is JValue { Type: JTokenType.String } plain)
@@ -175,7 +117,8 @@ internal static class PrefsFile
         return null;
     }
 
-    private static bool IsWellFormed(string text)
+    /// <summary>False when the text holds a lone surrogate, which JSON text cannot carry unchanged.</summary>
+    internal static bool IsWellFormed(string text)
     {
         for (int i = 0; i < text.Length; i++)
         {

@@ -11,7 +11,18 @@ public abstract class UiBehaviour : Behaviour
     {
     }
 
-    internal void InvokeDimensionsChanged() => Guard(OnRectTransformDimensionsChange);
+    // Caught inline: a layout that resizes every frame would otherwise allocate a delegate per rect and frame.
+    internal void InvokeDimensionsChanged()
+    {
+        try
+        {
+            OnRectTransformDimensionsChange();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+    }
 
     protected override void Awake()
     {

@@ -6,10 +6,13 @@ namespace Anvilory.Platform.Haptics;
 /// </summary>
 public static class HapticFeedback
 {
-    private static readonly object gate = new();
-    private static readonly List<HapticKind> requests = [];
+    /// <summary>Most requests kept; older ones are dropped, so a long session neither grows nor reallocates the record.</summary>
+    public const int RecordLimit = 1024;
 
-    /// <summary>Every request since the last <see cref="Clear"/>, in order.</summary>
+    private static readonly object gate = new();
+    private static readonly List<HapticKind> requests = new(RecordLimit);
+
+    /// <summary>The requests since the last <see cref="Clear"/> (the latest <see cref="RecordLimit"/>), in order.</summary>
     public static IReadOnlyList<HapticKind> Requests
     {
         get
@@ -25,6 +28,11 @@ public static class HapticFeedback
     {
         lock (gate)
         {
+            if (requests.Count == RecordLimit)
+            {
+                requests.RemoveAt(0);
+            }
+
             requests.Add(kind);
         }
     }

@@ -20,6 +20,7 @@ public static partial class MediationSdk
     private static string[] targetingKeywords = [];
     private static string[]? networkDataProcessingOptions;
     private static MediationRunner? runner;
+    private static List<Action>? spareDue;
     private static MediationConsentWindow? consentWindow;
 
     /// <summary>The service has started; raised on a worker thread with its configuration.</summary>
@@ -318,7 +319,9 @@ public static partial class MediationSdk
 
     internal static void Tick(float unscaledDeltaTime)
     {
-        List<Action> due = [];
+        // One list serves every frame; taken while in use, so an action that ticks again gets its own.
+        List<Action> due = spareDue ?? [];
+        spareDue = null;
         lock (gate)
         {
             for (int i = 0; i < pending.Count; i++)
@@ -350,6 +353,9 @@ public static partial class MediationSdk
                 Log.Exception(e);
             }
         }
+
+        due.Clear();
+        spareDue = due;
     }
 
     private static void EnsureRunner()

@@ -64,6 +64,9 @@ internal sealed class LevelScript(int firstFrame)
 
     public int this[string mark] => marks[mark];
 
+    /// <summary>The marks in the order they were made.</summary>
+    public IEnumerable<KeyValuePair<string, int>> Marks => marks.OrderBy(m => m.Value);
+
     public InputScript Parse() => InputScript.Parse(text.ToString());
 
     public LevelScript Wait(int frames)

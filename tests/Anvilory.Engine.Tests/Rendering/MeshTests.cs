@@ -43,6 +43,39 @@ public class MeshTests
     }
 
     [Fact]
+    public void NormalsPutOffUntilReadAreThoseOfTheGeometryAtTheRead()
+    {
+        // Two triangles folded along their shared edge: each corner's normal depends on both faces.
+        Vector3[] flat = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0), new(1, 1, 0)];
+        Vector3[] folded = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0.5f), new(1, 1, 0.2f)];
+        Mesh Quad(Vector3[] vertices)
+        {
+            var mesh = new Mesh();
+            mesh.SetVertices(vertices);
+            mesh.SetTriangles([0, 1, 2, 2, 1, 3], 0);
+            return mesh;
+        }
+
+        Mesh eager = Quad(folded);
+        eager.RecalculateNormals();
+
+        Mesh lazy = Quad(flat);
+        lazy.RecalculateNormalsWhenRead();
+        int version = lazy.Version;
+        lazy.SetVertices(folded);
+        lazy.RecalculateNormalsWhenRead();
+        Assert.True(lazy.Version > version);
+        Assert.Equal(eager.Normals, lazy.NormalSpan.ToArray());
+        Assert.Equal(eager.Normals, new Mesh(lazy).Normals);
+
+        // Normals set by hand stand: a pending recalculation is dropped.
+        Mesh set = Quad(folded);
+        set.RecalculateNormalsWhenRead();
+        set.SetNormals([Vector3.UnitX, Vector3.UnitX, Vector3.UnitX, Vector3.UnitX]);
+        Assert.All(set.Normals, n => Assert.Equal(Vector3.UnitX, n));
+    }
+
+    [Fact]
     public void VertexArraysAreCopies()
     {
         Mesh mesh = Triangle();

@@ -102,6 +102,29 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void TheLivingKeepTheirOrderWhenOthersDieAroundThem()
+    {
+        ParticleSystem system = MakeSystem();
+        system.Emission.RateOverTime = 0f;
+        system.Emit(6);
+        var particles = new Particle[6];
+        system.GetParticles(particles);
+
+        // Marked by size; every other one, the first and the last among them, dies within the next frame.
+        for (int i = 0; i < particles.Length; i++)
+        {
+            particles[i].StartSize = i;
+            particles[i].RemainingLifetime = i % 2 == 0 ? 0.001f : 10f;
+        }
+
+        system.SetParticles(particles, particles.Length);
+        host.Step();
+
+        int count = system.GetParticles(particles);
+        Assert.Equal([1f, 3f, 5f], particles.Take(count).Select(p => p.StartSize));
+    }
+
+    [Fact]
     public void GravityModifierAndSimulationSpeedScaleTheFall()
     {
         ParticleSystem system = MakeSystem();

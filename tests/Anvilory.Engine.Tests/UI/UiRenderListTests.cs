@@ -68,6 +68,33 @@ public sealed class UiRenderListTests : IDisposable
     }
 
     [Fact]
+    public void ShadowsDrawOneCopyBehindAndOutlinesFourAtTheDiagonals()
+    {
+        Canvas canvas = UiFixture.Canvas();
+        Image shadowed = UiFixture.Graphic<Image>(canvas.Transform, "shadowed", new Vector2(300f, 300f), new(100f, 100f));
+        Shadow shadow = shadowed.GameObject.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(4f, -6f);
+        Image outlined = UiFixture.Graphic<Image>(canvas.Transform, "outlined", new Vector2(700f, 300f), new(100f, 100f));
+        Outline outline = outlined.GameObject.AddComponent<Outline>();
+        outline.EffectDistance = new Vector2(4f, -6f);
+        outline.EffectColor = new Color(0f, 0f, 1f, 1f);
+
+        // Twice: the second pass must draw the same as the first.
+        UiRenderList.Build();
+        List<UiDrawItem> items = UiRenderList.Build().Canvases[0].Items;
+
+        Assert.Equal(new[] { shadowed, shadowed, outlined, outlined, outlined, outlined, outlined }, items.Select(i => (Image)i.Source));
+        UiDrawItem shadowItem = items[1];
+        Assert.Equal(new Vector2(2f, -3f), items[0].Origin - shadowItem.Origin);
+        Assert.Equal(shadow.EffectColor, items[0].Color);
+
+        UiDrawItem outlineItem = items[6];
+        IEnumerable<Vector2> shifts = items.Skip(2).Take(4).Select(i => i.Origin - outlineItem.Origin).OrderBy(v => v.X).ThenBy(v => v.Y);
+        Assert.Equal(new[] { new Vector2(-2f, -3f), new Vector2(-2f, 3f), new Vector2(2f, -3f), new Vector2(2f, 3f) }, shifts);
+        Assert.All(items.Skip(2).Take(4), i => Assert.Equal(outline.EffectColor, i.Color));
+    }
+
+    [Fact]
     public void SlicedPanelKeepsItsBordersAndAFilledBarShrinks()
     {
         Canvas canvas = UiFixture.Canvas();

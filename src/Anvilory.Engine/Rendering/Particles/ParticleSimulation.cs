@@ -181,7 +181,9 @@ public sealed class ParticleSimulation
             gravity = Vector3.TransformNormal(gravity, toLocal);
         }
 
-        for (int i = particles.Count - 1; i >= 0; i--)
+        // The living are moved down over the dead in one pass, in their order: no shifting per particle removed.
+        int kept = 0;
+        for (int i = 0; i < particles.Count; i++)
         {
             Particle p = particles[i];
             p.RemainingLifetime -= dt;
@@ -189,12 +191,13 @@ public sealed class ParticleSimulation
             p.Position += p.Velocity * dt;
             if (p.RemainingLifetime <= 0f || InsideAny(local ? Vector3.Transform(p.Position, emitterToWorld) : p.Position, killVolumes))
             {
-                particles.RemoveAt(i);
                 continue;
             }
 
-            particles[i] = p;
+            particles[kept++] = p;
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
     }
 
     private static bool InsideAny(Vector3 world, ReadOnlySpan<ParticleKillVolume> volumes)

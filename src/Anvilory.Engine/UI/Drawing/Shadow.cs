@@ -31,18 +31,25 @@ public class Shadow : UiBehaviour
         set => useGraphicAlpha = value;
     }
 
-    /// <summary>The offsets at which copies are drawn.</summary>
-    protected virtual IEnumerable<Vector2> Offsets()
+    /// <summary>Most offsets a shadow draws at.</summary>
+    protected const int MaxOffsets = 4;
+
+    /// <summary>Writes the offsets at which copies are drawn (at most <see cref="MaxOffsets"/>) and returns their count.</summary>
+    protected virtual int Offsets(Span<Vector2> offsets)
     {
-        yield return effectDistance;
+        offsets[0] = effectDistance;
+        return 1;
     }
 
+    // Offsets on the stack: the effect runs for every shadowed graphic in every frame's UI pass.
     internal int Apply(UiDrawContext context, int insertAt, int originalStart, int originalCount)
     {
+        Span<Vector2> offsets = stackalloc Vector2[MaxOffsets];
+        int count = Offsets(offsets);
         int inserted = 0;
-        foreach (Vector2 offset in Offsets())
+        for (int i = 0; i < count; i++)
         {
-            inserted += context.DuplicateBehind(insertAt, originalStart + inserted, originalCount, offset, effectColor, useGraphicAlpha);
+            inserted += context.DuplicateBehind(insertAt, originalStart + inserted, originalCount, offsets[i], effectColor, useGraphicAlpha);
         }
 
         return inserted;

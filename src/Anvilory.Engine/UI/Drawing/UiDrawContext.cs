@@ -8,6 +8,9 @@ public sealed class UiDrawContext
 {
     // Scratch for DuplicateBehind, reused from call to call.
     private readonly List<UiDrawItem> effectCopies = new();
+    private UiVertex[] placed = [];
+    private int[] placedStamp = [];
+    private int placeStamp;
     private UiCanvasBatch batch = null!;
     private Graphic graphic = null!;
     private Color multiplier;
@@ -133,6 +136,53 @@ public sealed class UiDrawContext
             batch.Vertices.Add(new UiVertex(ToScreen(v.Position), v.Uv, v.Color * multiplier));
         }
 
+        AddTrianglesItem(texture, start, count);
+    }
+
+    /// <summary>
+    /// The same as <see cref="AddTriangles"/> of the vertices the indices pick, three a triangle, for a shared-vertex
+    /// mesh: each vertex used is placed and tinted once, however many triangles use it.
+    /// </summary>
+    public void AddIndexedTriangles(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, Texture2D? texture)
+    {
+        if (indices.Length < 3)
+        {
+            return;
+        }
+
+        if (placed.Length < vertices.Length)
+        {
+            placed = new UiVertex[vertices.Length];
+            placedStamp = new int[vertices.Length];
+        }
+
+        // A vertex is placed on its first use in this call; the stamp tells this call's from earlier ones.
+        if (++placeStamp == int.MaxValue)
+        {
+            Array.Clear(placedStamp);
+            placeStamp = 1;
+        }
+
+        int start = batch.Vertices.Count;
+        int count = indices.Length - indices.Length % 3;
+        for (int i = 0; i < count; i++)
+        {
+            int k = indices[i];
+            if (placedStamp[k] != placeStamp)
+            {
+                UiVertex v = vertices[k];
+                placed[k] = new UiVertex(ToScreen(v.Position), v.Uv, v.Color * multiplier);
+                placedStamp[k] = placeStamp;
+            }
+
+            batch.Vertices.Add(placed[k]);
+        }
+
+        AddTrianglesItem(texture, start, count);
+    }
+
+    private void AddTrianglesItem(Texture2D? texture, int start, int count)
+    {
         batch.Items.Add(new UiDrawItem
         {
             Kind = UiDrawKind.Triangles,

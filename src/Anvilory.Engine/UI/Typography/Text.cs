@@ -34,6 +34,7 @@ public class Text : Graphic, ILayoutElement
     private float? cachedWrap;
     private ITextMeasurer? cachedMeasurer;
     private ((string, Font, Vector2, int, int, float, HorizontalWrapMode, ITextMeasurer) Key, int Size)? bestFit;
+    private ((string, Font, int, ITextMeasurer) Key, float Width)? preferredWidth;
 
     [SerializeField]
     private bool resizeTextForBestFit;
@@ -111,7 +112,21 @@ public class Text : Graphic, ILayoutElement
     public Font ResolvedFont => font ?? Font.Default;
 
     /// <summary>Width of the text on one line per paragraph, in canvas units.</summary>
-    public float PreferredWidth => TextLayout.WidestLine(TextLayout.BreakLines(text, ResolvedFont, fontSize, null), ResolvedFont, fontSize);
+    public float PreferredWidth
+    {
+        get
+        {
+            // Layout asks every frame; kept while the text, font, size and measurer stay, as the broken lines are.
+            Font f = ResolvedFont;
+            var key = (text, f, fontSize, TextMetrics.Measurer);
+            if (preferredWidth is not { } known || known.Key != key)
+            {
+                preferredWidth = (key, TextLayout.WidestLine(TextLayout.BreakLines(text, f, fontSize, null), f, fontSize));
+            }
+
+            return preferredWidth.Value.Width;
+        }
+    }
 
     /// <summary>Height of the text wrapped at the rect's current width.</summary>
     public float PreferredHeight => Lines(fontSize, RectTransform.Size.X).Count * TextMetrics.LineHeight(fontSize, lineSpacing);
@@ -183,7 +198,8 @@ public class Text : Graphic, ILayoutElement
         Font f = ResolvedFont;
         float? wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? Math.Max(0f, width) : null;
         ITextMeasurer measurer = TextMetrics.Measurer;
-        if (cachedLines == null || !ReferenceEquals(cachedText, text) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
+        // Compared by content: a counter sets a new string of the same text every frame.
+        if (cachedLines == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
             cachedWrap != wrap || !ReferenceEquals(cachedMeasurer, measurer))
         {
             cachedLines = TextLayout.BreakLines(text, f, size, wrap);

@@ -220,9 +220,10 @@ public sealed class DeformEmotionalHeadsController : Behaviour
 
     private static bool IsNearAny(float value, IReadOnlyList<float> milestones)
     {
-        foreach (float milestone in milestones)
+        // Indexed: a foreach over the interface would allocate an enumerator on every check.
+        for (int i = 0; i < milestones.Count; i++)
         {
-            if (MathF.Abs(value - milestone) < MilestoneTolerance)
+            if (MathF.Abs(value - milestones[i]) < MilestoneTolerance)
             {
                 return true;
             }

@@ -177,7 +177,7 @@ public sealed partial class MeshGenerator : Behaviour
         return new DeformResult(isSuccess, bottom, top);
     }
 
-    /// <summary>Pushes the vertex array into the mesh and recalculates normals; clears the dirty mark.</summary>
+    /// <summary>Pushes the vertex array into the mesh and marks its normals for recalculation; clears the dirty mark.</summary>
     public void Rebuild()
     {
         if (mesh == null)
@@ -185,8 +185,9 @@ public sealed partial class MeshGenerator : Behaviour
             throw new InvalidOperationException("The blade mesh is not initialized.");
         }
 
+        // Only drawing and slicing read the normals: worked out then, not on every rebuild while the wheel grinds.
         mesh.SetVertices(vertices);
-        mesh.RecalculateNormals();
+        mesh.RecalculateNormalsWhenRead();
         isDirty = false;
     }
 

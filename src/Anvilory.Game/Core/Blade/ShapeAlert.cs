@@ -14,6 +14,11 @@ public sealed class ShapeAlert : Behaviour
     private ILevelService? levelService;
     private IUaService? uaService;
     private Sequence? alertSequence;
+    private Sequence? parkedSequence;
+    private Material? parkedMaterial;
+    private Color parkedStart;
+    private Color parkedAlert;
+    private float parkedHalf;
     private Color colorBackup;
     private bool hasBackup;
     private Renderer? alertRenderer;
@@ -31,20 +36,39 @@ public sealed class ShapeAlert : Behaviour
     /// <summary>Starts the blink over from the start colour.</summary>
     public void RestartSequence()
     {
-        KillSequence();
         Material? material = Target;
         if (material == null)
         {
+            KillSequence();
             return;
         }
 
         ShapesData shapes = DataHub.Instance.Shapes;
         Color start = GetStartColor();
+        Color alert = shapes.AlertColor;
         float half = shapes.AlertDuration / 2f;
         material.Color = start;
+
+        // The grinder crosses the outline again and again: a blink of the same colours plays again rather than
+        // being built anew each time.
+        Sequence? parked = parkedSequence;
+        parkedSequence = null;
+        alertSequence = null;
+        if (parked != null && parked.IsActive && material == parkedMaterial && start == parkedStart && alert == parkedAlert && half == parkedHalf)
+        {
+            alertSequence = parked;
+            parked.Restart();
+            return;
+        }
+
+        KillSequence();
+        parkedMaterial = material;
+        parkedStart = start;
+        parkedAlert = alert;
+        parkedHalf = half;
         alertSequence = Tweening.Sequence()
             .SetTarget(this)
-            .Append(Tweening.To(() => material.Color, c => material.Color = c, shapes.AlertColor, half))
+            .Append(Tweening.To(() => material.Color, c => material.Color = c, alert, half))
             .Append(Tweening.To(() => material.Color, c => material.Color = c, start, half))
             .SetLoops(-1);
     }
@@ -73,7 +97,7 @@ public sealed class ShapeAlert : Behaviour
         bool cutting = deformer != null && level.Shape != null && level.Shape.Intersects(deformer);
         if (alertSequence != null && !cutting)
         {
-            KillSequence();
+            ParkSequence();
             Material? material = Target;
             if (material != null)
             {
@@ -108,6 +132,19 @@ public sealed class ShapeAlert : Behaviour
     private void KillSequence()
     {
         Tweening.Kill(this);
+        alertSequence = null;
+        parkedSequence = null;
+    }
+
+    // Stops the blink but keeps it, paused, for the next cut.
+    private void ParkSequence()
+    {
+        if (alertSequence != null && alertSequence.IsActive)
+        {
+            alertSequence.Pause();
+            parkedSequence = alertSequence;
+        }
+
         alertSequence = null;
     }
 

@@ -37,9 +37,14 @@ public sealed class GrinderAnimator : Behaviour
         }
 
         isPushing = pressed;
+        EaseSpeed(grinderAnimator, pressed ? PushingSpeed : IdleSpeed);
+    }
+
+    // Apart from Update: the lambdas' captured local would otherwise be allocated on every frame, change or not.
+    private void EaseSpeed(Animator target, float speed)
+    {
         Tweening.Kill(this);
-        Animator target = grinderAnimator;
-        Tweening.To(() => target.Speed, v => target.Speed = v, pressed ? PushingSpeed : IdleSpeed, SpeedChangeDuration).SetTarget(this);
+        Tweening.To(() => target.Speed, v => target.Speed = v, speed, SpeedChangeDuration).SetTarget(this);
     }
 
     protected override void OnDestroy() => Tweening.Kill(this);

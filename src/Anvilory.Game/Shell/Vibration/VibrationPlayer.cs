@@ -16,6 +16,8 @@ public sealed class VibrationPlayer : Behaviour
     private readonly Dictionary<HapticKind, float> vibrationDelays = [];
     private readonly Dictionary<HapticKind, float> lastVibrationTime = [];
     private bool canPlayVibration = true;
+    private double gateDue;
+    private int gateClosedFrame;
 
     public void PlayVibration(HapticKind kind)
     {
@@ -26,7 +28,8 @@ public sealed class VibrationPlayer : Behaviour
 
         HapticFeedback.Play(kind);
         canPlayVibration = false;
-        StartRoutine(ReopenGate());
+        gateDue = Time.ScaledTimeAsDouble + MinVibrationDelay;
+        gateClosedFrame = Time.FrameCount;
         lastVibrationTime[kind] = Time.RealtimeSinceStartup;
     }
 
@@ -41,9 +44,21 @@ public sealed class VibrationPlayer : Behaviour
     public bool CanPlayVibrationType(HapticKind kind) =>
         !lastVibrationTime.TryGetValue(kind, out float last) || GetVibrationDelay(kind) <= Time.RealtimeSinceStartup - last;
 
-    private IEnumerator ReopenGate()
+    // One routine for the object's life reopens the gate in the routine phase, as a wait started per haptic would,
+    // without a routine and a wait allocated for every haptic. Restarted on enable: deactivation stops routines.
+    protected override void OnEnable() => StartRoutine(WatchGate());
+
+    private IEnumerator WatchGate()
     {
-        yield return new WaitForSeconds(MinVibrationDelay);
-        canPlayVibration = true;
+        while (true)
+        {
+            // Never in the frame that closed it, and never while the time scale is 0.
+            if (!canPlayVibration && Time.FrameCount != gateClosedFrame && Time.ScaledTimeAsDouble >= gateDue)
+            {
+                canPlayVibration = true;
+            }
+
+            yield return null;
+        }
     }
 }

@@ -49,16 +49,27 @@ public sealed class BladePresentationTests : IDisposable
         Color start = outline.Color;
         Assert.False(alert.IsAlerting);
 
-        grinder.Position = level.Shape.GetMiddleBottomPosition() + new Vector3(0f, level.Shape.WorldSize.Y / 2f, 0f);
+        Vector3 inside = level.Shape.GetMiddleBottomPosition() + new Vector3(0f, level.Shape.WorldSize.Y / 2f, 0f);
+        grinder.Position = inside;
         Assert.True(level.Shape.Intersects(level.MeshDeformer));
         run.Host.Step();
         Assert.True(alert.IsAlerting);
         run.Host.RunSeconds(DataHub.Instance.Shapes.AlertDuration / 4f);
-        Assert.NotEqual(start, outline.Color);
+        Color quarterWay = outline.Color;
+        Assert.NotEqual(start, quarterWay);
 
         grinder.Position = outside;
         run.Host.Step();
         Assert.False(alert.IsAlerting);
         Assert.Equal(start, outline.Color);
+
+        // The next cut blinks again from the start, not from where the last blink stopped.
+        run.Host.RunSeconds(DataHub.Instance.Shapes.AlertDuration / 8f);
+        Assert.Equal(start, outline.Color);
+        grinder.Position = inside;
+        run.Host.Step();
+        Assert.True(alert.IsAlerting);
+        run.Host.RunSeconds(DataHub.Instance.Shapes.AlertDuration / 4f);
+        Assert.Equal(quarterWay, outline.Color);
     }
 }

@@ -35,6 +35,19 @@ public sealed class VibrationTests : IDisposable
     }
 
     [Fact]
+    public void TheGateReopensAfterThePlayerWasDeactivatedWhileItWasClosed()
+    {
+        VibrationPlayer player = EngineObject.FindObjectOfType<VibrationPlayer>()!;
+        service.PlayVibration(HapticKind.Success);
+        player.GameObject.SetActive(false);
+        host.Step(0.06f);
+        player.GameObject.SetActive(true);
+        host.Step(0.01f);
+        service.PlayVibration(HapticKind.Warning);
+        Assert.Equal([HapticKind.Success, HapticKind.Warning], HapticFeedback.Requests);
+    }
+
+    [Fact]
     public void WhileTimeIsFrozenTheGateStaysClosed()
     {
         Time.TimeScale = 0f;
