@@ -106,6 +106,11 @@ public class GrindingFrameBenchmark
         // Whole sweeps end where they began: the lower half starts where the upper one stopped.
         end = Screen(camera, wheel + new Vector3(-PushDepth, -SweepLength, 0f));
         frame = 0;
+
+        // The old level's garbage is collected here, not in the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [GlobalCleanup]
