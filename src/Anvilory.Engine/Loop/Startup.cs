@@ -44,6 +44,9 @@ public static class Startup
         }
 
         Install(layers);
+
+        // The layers' assemblies are loaded now: their asset contracts are built while the first scene loads.
+        AssetJsonWarmUp.Start();
     }
 
     /// <summary>Runs the layers' registrations only (safe again); for hosts that register before they start.</summary>

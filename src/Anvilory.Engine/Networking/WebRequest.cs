@@ -33,6 +33,7 @@ public sealed class WebRequest : IDisposable
     private readonly List<KeyValuePair<string, string>> requestHeaders = new();
     private readonly CancellationTokenSource cancel = new();
     private WebRequestAsyncOperation? operation;
+    private volatile Outcome? ended;
     private Dictionary<string, string>? responseHeaders;
     private long downloadedBytes;
     private long expectedBytes = -1;
@@ -172,6 +173,25 @@ public sealed class WebRequest : IDisposable
         return operation;
     }
 
+    /// <summary>
+    /// Publishes the outcome of a transfer that has already ended now rather than in the next frame's synchronization
+    /// phase, for a request sent ahead of the code that reads it; true when the request is done. Main thread only.
+    /// </summary>
+    public bool PublishIfEnded()
+    {
+        if (!MainThread.IsMainThread)
+        {
+            throw new InvalidOperationException("A web request is published on the main thread only.");
+        }
+
+        if (!IsDone && ended is { } outcome)
+        {
+            Publish(outcome);
+        }
+
+        return IsDone;
+    }
+
     /// <summary>Stops a running transfer; it completes with a connection error "Request aborted" in the next frame.</summary>
     public void Abort()
     {
@@ -245,6 +265,7 @@ public sealed class WebRequest : IDisposable
             outcome = Outcome.Fail(WebRequestResult.DataProcessingError, "Failed to store the response: " + e.Message);
         }
 
+        ended = outcome;
         MainThread.Post(() => Publish(outcome));
     }
 
@@ -422,8 +443,14 @@ public sealed class WebRequest : IDisposable
         return headers;
     }
 
+    // Once: a request published early by PublishIfEnded is published again by its posted action.
     private void Publish(Outcome outcome)
     {
+        if (IsDone)
+        {
+            return;
+        }
+
         Result = outcome.Result;
         Error = outcome.Error;
         ResponseCode = outcome.Code;

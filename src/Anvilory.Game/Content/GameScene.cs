@@ -45,6 +45,8 @@ public static class GameScene
     /// <summary>Builds the scene's objects into the scene being loaded; returns the manager.</summary>
     public static GameManager Build(Scene scene)
     {
+        // First, so that the A/B request's transfer overlaps the whole build.
+        GameManager.SendAbManifestRequestAhead();
         var managerObject = new GameObject(nameof(GameManager));
 
         // Inactive while it is put together: the manager starts everything in its creation hook.

@@ -265,6 +265,36 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("hello, мир", text);
     }
 
+    [Fact]
+    public void An_ended_transfer_can_be_published_before_the_next_frame_and_only_once()
+    {
+        using WebRequest request = WebRequest.Get(server.Url("hello"));
+        int completions = 0;
+        request.SendWebRequest().Completed += _ => completions++;
+        Assert.False(request.PublishIfEnded());
+
+        // No frame runs: the outcome waits on the worker's side until it is asked for.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!request.PublishIfEnded())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "The transfer did not end in time.");
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(0, Time.FrameCount);
+        Assert.Equal((200, "hello, мир", 1), ((int)request.ResponseCode, request.DownloadHandler!.Text, completions));
+
+        // The posted publication of the same outcome changes nothing.
+        host.RunFrames(2);
+        Assert.Equal(1, completions);
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        Exception? offMainThread = null;
+        var worker = new Thread(() => offMainThread = Record.Exception(() => request.PublishIfEnded()));
+        worker.Start();
+        worker.Join();
+        Assert.IsType<InvalidOperationException>(offMainThread);
+    }
+
     private sealed class Runner : Behaviour
     {
     }

@@ -76,9 +76,32 @@ public sealed class AbTestServiceSettings : IAbTestServiceSettings
             return new TestApiClient(eventLogger, testManifestAssetPath);
         }
 
-        string project = string.IsNullOrEmpty(ProjectName) ? string.Empty : AbTestServiceUtils.FormatProjectName(ProjectName);
-        return new WebApiClient(eventLogger, Endpoint, project);
+        return new WebApiClient(eventLogger, Endpoint, ClientProjectName());
     }
+
+    /// <summary>
+    /// Sends the manifest request of the client these settings make ahead of the A/B service's start (see
+    /// <see cref="WebApiClient.SendManifestRequestAhead"/>); nothing for settings that read a test manifest or for a
+    /// store without a manifest. Main thread.
+    /// </summary>
+    public void SendManifestRequestAhead()
+    {
+        if (testManifestAssetPath != null)
+        {
+            return;
+        }
+
+        try
+        {
+            new WebApiClient(null, Endpoint, ClientProjectName()).SendManifestRequestAhead();
+        }
+        catch (NotSupportedException)
+        {
+            // The service's own request reports the store.
+        }
+    }
+
+    private string ClientProjectName() => string.IsNullOrEmpty(ProjectName) ? string.Empty : AbTestServiceUtils.FormatProjectName(ProjectName);
 
     private void AddRequiredAbTestData()
     {

@@ -54,7 +54,12 @@ public sealed partial class EngineHttpClient : IHttpClient
     /// <paramref name="afterAbort"/> then runs on the main thread once the engine has let go of the request. The result
     /// is the status, 0 when no usable reply arrived (logged as a warning naming the request and the reason).
     /// </summary>
-    internal static async Task<int> SendWebRequestAsync<T>(WebRequest request, HttpRequest<T> source, CancellationToken token, Action? afterAbort = null)
+    internal static Task<int> SendWebRequestAsync<T>(WebRequest request, HttpRequest<T> source, CancellationToken token, Action? afterAbort = null)
+        where T : IHttpResponse =>
+        WaitWebRequestAsync(request, StartWebRequest(request, source), source, token, afterAbort);
+
+    /// <summary>Sets the request's headers in order and its body limit, and starts the engine request.</summary>
+    internal static WebRequestAsyncOperation StartWebRequest<T>(WebRequest request, HttpRequest<T> source)
         where T : IHttpResponse
     {
         foreach ((string name, string value) in source.Headers)
@@ -63,8 +68,13 @@ public sealed partial class EngineHttpClient : IHttpClient
         }
 
         request.MaxResponseBytes = source.MaxResponseBytes;
+        return request.SendWebRequest();
+    }
 
-        WebRequestAsyncOperation operation = request.SendWebRequest();
+    /// <summary>The waiting half of <see cref="SendWebRequestAsync"/>, for an engine request already started.</summary>
+    internal static async Task<int> WaitWebRequestAsync<T>(WebRequest request, WebRequestAsyncOperation operation, HttpRequest<T> source, CancellationToken token, Action? afterAbort = null)
+        where T : IHttpResponse
+    {
         while (!request.IsDone)
         {
             try

@@ -14,6 +14,7 @@ public sealed partial class MeshGenerator : Behaviour
     public const int LayersCount = 2;
 
     private const string MeshObjectName = "Mesh";
+    private const string CutObjectName = "Cut";
 
     private int xCellsCount;
     private int yCellsCount;
@@ -198,14 +199,24 @@ public sealed partial class MeshGenerator : Behaviour
         return new MeshLayerAccess(MeshTransform, slice, xCellsCount + 1);
     }
 
-    /// <summary>Gives the mesh object a trigger box of the blade's size and a <see cref="SwordCut"/>, for the cut stage.</summary>
+    /// <summary>
+    /// For the cut stage: a child of the mesh object at the blade's middle (through its whole thickness, the mirrored
+    /// half included) with a trigger box of the blade's size and a <see cref="SwordCut"/>, so that where the sword is
+    /// means where the blade is seen. The cutting line stays where it is on the mesh object: up the blade's heel side.
+    /// </summary>
     public SwordCut PrepareCut()
     {
-        GameObject target = MeshTransform.GameObject;
+        Vector3 middle = worldSize / 2f;
+        var target = new GameObject(CutObjectName);
+        target.Transform.SetParent(MeshTransform, false);
+        target.Transform.LocalPosition = middle;
         var box = target.AddComponent<BoxCollider>();
         box.IsTrigger = true;
+        box.Center = Vector3.Zero;
         box.Size = worldSize;
-        return target.AddComponent<SwordCut>();
+        SwordCut cut = target.AddComponent<SwordCut>();
+        cut.ShiftCuttingLine(-middle);
+        return cut;
     }
 
     /// <summary>World y of grid row <paramref name="yIndex"/>.</summary>

@@ -6,7 +6,7 @@ public static class SliceableDecal
     public static readonly RaycastHit[] HitsBuffer = new RaycastHit[16];
 
     /// <summary>
-    /// Sweeps a box of the sword's size, from its near side along its right axis, and returns the first hit on a
+    /// Sweeps a box of the sword's size along its right axis, from just before the blade, and returns the first hit on a
     /// sliceable part of <paramref name="target"/>; false when none.
     /// </summary>
     public static bool TryPlaceDecal(GameObject target, SwordCut swordCut, Color decalColor, out Vector3 point)
@@ -21,7 +21,8 @@ public static class SliceableDecal
 
         Transform t = swordCut.Transform;
         Vector3 size = box.Size;
-        Vector3 centre = t.Position - size.X / 2f * t.Right + size.Y / 2f * t.Up;
+        // The sword sits at the blade's middle: the swept box starts one blade width before it, level with it.
+        Vector3 centre = t.TransformPoint(box.Center) - size.X * t.Right;
         int count = Physics.BoxCastNonAlloc(centre, size / 2f, t.Right, HitsBuffer, t.Rotation);
         for (int i = 0; i < count; i++)
         {

@@ -4,7 +4,7 @@ using Anvilory.Game.Core.State;
 namespace Anvilory.Game.Core.Cut;
 
 /// <summary>
-/// The blade's cutting component in the cut stage, on the blade's mesh object with its trigger box: the cutting line,
+/// The blade's cutting component in the cut stage, at the blade's middle with its trigger box: the cutting line,
 /// the last frame's motion, the current strike's slice id and the damage it still carries. Main thread.
 /// </summary>
 public sealed class SwordCut : Behaviour
@@ -83,6 +83,9 @@ public sealed class SwordCut : Behaviour
                 }
             });
     }
+
+    /// <summary>Moves the cutting line's origin by a local offset, for a cut object placed away from the line.</summary>
+    internal void ShiftCuttingLine(Vector3 offset) => origin += offset;
 
     /// <summary>Sets the motion directly; the frame tracking overwrites it on the next frame.</summary>
     public void SetMotion(Vector3 previous, Vector3 current)

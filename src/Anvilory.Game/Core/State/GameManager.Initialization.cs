@@ -28,6 +28,26 @@ public sealed partial class GameManager
     public const string FlipSettingsSetupMessage = "[AD] Flip settings setup";
     public const string ServiceFailedFormat = "failed to initialize {0} with status: {1}";
 
+    /// <summary>
+    /// Sends the A/B manifest request of the settings <see cref="Initialize"/> registers now, so that its transfer
+    /// runs while the scene is built; the A/B service takes it when the start-up queue reaches it.
+    /// </summary>
+    internal static void SendAbManifestRequestAhead()
+    {
+        AbTestServiceSettings settings;
+        try
+        {
+            settings = new AbTestServiceSettings { ProjectName = AbTestProjectName };
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidCastException)
+        {
+            // A broken required-data asset fails the manager's own settings, where it is reported.
+            return;
+        }
+
+        settings.SendManifestRequestAhead();
+    }
+
     // Registers the settings the start-up services look for, then starts the queue when its configuration exists.
     private void Initialize()
     {

@@ -206,4 +206,27 @@ public sealed class ApiClientTests : HttpTestBase
 
         Assert.Equal(["/v2/test/android/anvilory.json", "/v2/test/android/anvilory.json"], server.Requests.Select(r => r.RawUrl));
     }
+
+    [Fact]
+    public void A_request_sent_ahead_serves_the_first_download_that_asks_for_the_same_address_and_etag()
+    {
+        server.Answer(new Reply(200, ReplyV1, new() { ["ETag"] = "\"e1\"" }), new Reply(304));
+        void SendAhead() => new WebApiClient(null, server.Endpoint + "/v2", "anvilory", time).SendManifestRequestAhead();
+
+        SendAhead();
+        var envelope = new AbTestServiceData();
+        AbTestManifest first = Request(envelope, out _);
+        Assert.Single(server.Requests);
+        Assert.Equal(("g", "e1"), (first.AbTestGroupName, first.ETag));
+
+        // Sent ahead with the stored manifest's ETag, but the download asks without one: it sends its own.
+        DataStateService.Instance.Set(AbTestService.AbServiceDataStorage, envelope, true);
+        SendAhead();
+        Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 2, TimeSpan.FromSeconds(5)), "The request sent ahead did not arrive.");
+        Assert.Equal("\"e1\"", server.Requests[1].Headers["If-None-Match"]);
+        AbTestManifest second = Request(new AbTestServiceData(), out _);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Null(server.Requests[2].Headers["If-None-Match"]);
+        Assert.Equal("hardcoded", second.AbTestGroupName);
+    }
 }

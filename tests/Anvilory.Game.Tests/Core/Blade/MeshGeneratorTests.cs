@@ -210,15 +210,38 @@ public sealed class MeshGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void PrepareCutAddsATriggerBoxOfTheBladesSizeAndTheCutComponent()
+    public void TheCutsTriggerBoxCoversTheWholeBladeAndItsLineStaysUpTheHeelSide()
     {
+        // Turned and scaled, so that a box or line kept in the wrong space shows.
+        generator.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        generator.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         SwordCut cut = generator.PrepareCut();
 
         var box = cut.GetComponent<BoxCollider>()!;
-        Assert.Same(generator.MeshObject, cut.GameObject);
+        Transform mesh = generator.MeshObject!.Transform;
+        Transform mirrored = generator.Transform.Children.Single(c => c != mesh);
         Assert.True(box.IsTrigger);
-        Assert.Equal(Size, box.Size);
-        Assert.Equal(new Vector3(0.5f, 1f, 0.025f), box.Center);
+        AssertNear(mesh.TransformPoint(Size / 2f), cut.Transform.Position);
+
+        // Every vertex of both halves lies in the box; points just past the blade's sides and ends do not.
+        foreach (Transform half in new[] { mesh, mirrored })
+        {
+            foreach (Vector3 v in generator.VertexSpan.ToArray())
+            {
+                Vector3 world = half.TransformPoint(v);
+                AssertNear(world, box.ClosestPoint(world));
+            }
+        }
+
+        Vector3 m = Size / 2f;
+        foreach (Vector3 local in new[] { m with { X = -0.05f }, m with { X = Size.X + 0.05f }, m with { Y = -0.05f }, m with { Y = Size.Y + 0.05f }, m with { Z = -0.05f }, m with { Z = Size.Z + 0.05f } })
+        {
+            Vector3 world = mesh.TransformPoint(local);
+            Assert.True(Vector3.Distance(world, box.ClosestPoint(world)) > 0.05f, $"{local} is inside the box");
+        }
+
+        AssertNear(mesh.TransformPoint(new Vector3(0f, -1f, 0f)), cut.Origin);
+        AssertNear(Vector3.Transform(Vector3.UnitY, mesh.Rotation), cut.BladeDirection);
     }
 
     [Fact]
@@ -233,4 +256,7 @@ public sealed class MeshGeneratorTests : IDisposable
         Assert.False(Tweening.IsTweening(splitter));
         Assert.Null(generator.MeshSplitter);
     }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

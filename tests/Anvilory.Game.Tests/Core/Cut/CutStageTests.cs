@@ -83,6 +83,42 @@ public sealed class CutStageTests : IDisposable
     }
 
     [Fact]
+    public void AHitsNumberStartsOverTheBladesMiddle()
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.RunSeconds(0.2f);
+        SwordCut sword = Cut.SwordCut!;
+        MeshGenerator blade = Level.MeshGenerator!;
+        Vector3 middle = blade.MeshObject!.Transform.TransformPoint(blade.WorldSize / 2f);
+        sword.BeginNewSlice();
+        sword.Damage = 17;
+
+        Part(30).OnSwordContact(sword);
+
+        Text number = Assert.Single(EngineObject.FindObjectsOfType<Text>(), t => t.Value == "17");
+        Vector3 expected = manager.GameCamera!.WorldToViewportPoint(middle);
+        Vector3 shown = manager.GuiCamera!.WorldToViewportPoint(number.Transform.Position);
+        Assert.Equal(expected.X, shown.X, 3);
+        Assert.Equal(expected.Y, shown.Y, 3);
+        Assert.Equal(manager.GuiRoot!.Position.Z, number.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void AReboundsScrapeSweepFindsAPartByTheHeel()
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.RunSeconds(0.2f);
+        MeshGenerator blade = Level.MeshGenerator!;
+        Sliceable part = Part(30);
+        part.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.05f, 0.05f, 0.05f);
+        part.Transform.Position = blade.MeshObject!.Transform.TransformPoint(blade.WorldSize * new Vector3(0.1f, 0.1f, 0.5f));
+        Physics.SyncTransforms();
+
+        Assert.True(SliceableDecal.TryPlaceDecal(part.GameObject, Cut.SwordCut!, Color.Red, out Vector3 point));
+        Assert.True(Vector3.Distance(part.Transform.Position, point) < 0.1f, $"scraped at {point}, the part is at {part.Transform.Position}");
+    }
+
+    [Fact]
     public void ARoundTripThroughTheGuiWorldLandsOverTheObject()
     {
         manager.SetGameState(GameStateType.Cut);
