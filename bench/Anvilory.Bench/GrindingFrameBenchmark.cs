@@ -14,9 +14,10 @@ namespace Anvilory.Bench;
 /// right edge, pressed in, so every frame moves the grinder, clears and pushes the strength grid, clamps both mesh
 /// layers, rebuilds the mesh and moves the accuracy bar. Each iteration grinds a fresh blade: the upper half of the
 /// edge while warming up, outside the measurement, then the lower half, whose outside material lasts the measured
-/// frames, so the wheel bites on every one of them and the grinding loop keeps playing. Headless; the run's start-up
-/// (menu, level, fly-in) is outside the measurement.
+/// frames: the wheel bites in all of them but a few at the sweep's far end, and the grinding loop keeps playing.
+/// Headless; the run's start-up (menu, level, fly-in) is outside the measurement.
 /// Without the level the same frames, pointer moves included, measure what the scene costs around the grinding.
+/// Short job: about 240 us a frame with the level, 37 us without; neither allocates.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(MeasuredFrames)]
@@ -27,6 +28,9 @@ public class GrindingFrameBenchmark
 
     // The upper half ground before the measurement: long enough for the sparks and the loop to reach their steady state.
     private const int WarmUpFrames = 4 * HalfSweepFrames;
+
+    // Blades ground whole in the global set-up.
+    private const int WarmUpBlades = 12;
 
     // Half a sweep, in frames: one half of the edge, SweepLength world units, in 0.5 s.
     private const int HalfSweepFrames = 30;
@@ -54,11 +58,15 @@ public class GrindingFrameBenchmark
             throw new InvalidOperationException("The game did not reach its menu.");
         }
 
-        // One blade ground whole first, so the paths and caches a new level does not reset are warm.
-        StartGrinding();
-        for (int i = 0; i < 2 * MeasuredFrames; i++)
+        // Blades ground before the measurement, so the runtime has optimised the frame's code and the caches a new
+        // level does not reset are warm; the short job's few warm-up iterations alone leave much of it unoptimised.
+        for (int blade = 0; blade < WarmUpBlades; blade++)
         {
-            Frame();
+            StartGrinding();
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                Frame();
+            }
         }
     }
 
