@@ -238,4 +238,32 @@ public sealed class ParticleSystemTests : IDisposable
         system.Emit(50);
         Assert.Equal(10, system.ParticleCount);
     }
+
+    [Fact]
+    public void AStreamReservesWhatItKeepsAliveWhenItStartsPlaying()
+    {
+        static ParticleSimulation Stream()
+        {
+            var stream = new ParticleSimulation(7);
+            stream.Main.StartLifetime = 1.6f;
+            stream.Main.StartSpeed = 0f;
+            stream.Emission.RateOverTime = 26f;
+            stream.Play();
+            return stream;
+        }
+
+        Stream().Step(1f / 60f, Matrix4x4.Identity, Vector3.Zero, []);
+        ParticleSimulation stream = Stream();
+        int most = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            stream.Step(1f / 60f, Matrix4x4.Identity, Vector3.Zero, []);
+            most = Math.Max(most, stream.ParticleCount);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(most, 40, 43);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -166,7 +166,13 @@ public sealed class UiRenderListTests : IDisposable
 
         label.Value = "five";
         Assert.Equal(["five"], Lines());
-        Assert.Equal(["five"], label.GetLines());
+        IReadOnlyList<string> kept = label.GetLines();
+        Assert.Equal(["five"], kept);
+
+        // The lines are broken again into the same list; what a caller kept stays as it was.
+        label.Value = "six\r\nseven";
+        Assert.Equal(["six", "seven"], Lines());
+        Assert.Equal(["five"], kept);
     }
 
     private sealed class MoveInLateUpdate : Behaviour

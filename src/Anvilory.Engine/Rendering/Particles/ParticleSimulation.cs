@@ -57,6 +57,7 @@ public sealed class ParticleSimulation
         IsEmitting = true;
         time = 0f;
         emissionDebt = 0f;
+        ReserveSteadyCount();
         // Reused when the burst count is unchanged: sparks start and stop many times a second.
         if (burstCyclesDone.Length == Emission.Bursts.Count)
         {
@@ -65,6 +66,17 @@ public sealed class ParticleSimulation
         else
         {
             burstCyclesDone = new int[Emission.Bursts.Count];
+        }
+    }
+
+    // Room for as many particles as the rate keeps alive at once, taken in one step: a list grown while playing
+    // allocates every time the count first passes a power of two.
+    private void ReserveSteadyCount()
+    {
+        float steady = MathF.Ceiling(Emission.RateOverTime.Max * Main.StartLifetime.Max) + 1f;
+        if (Emission.Enabled && steady > 1f && float.IsFinite(steady))
+        {
+            particles.EnsureCapacity((int)MathF.Min(steady, Main.MaxParticles));
         }
     }
 

@@ -145,8 +145,8 @@ public class Text : Graphic, ILayoutElement
 
     int ILayoutElement.LayoutPriority => 0;
 
-    /// <summary>The lines as they are drawn now.</summary>
-    public IReadOnlyList<string> GetLines() => Lines(ResolvedFontSize, RectTransform.Size.X).AsReadOnly();
+    /// <summary>A copy of the lines as they are drawn now.</summary>
+    public IReadOnlyList<string> GetLines() => [.. Lines(ResolvedFontSize, RectTransform.Size.X)];
 
     public override void SetNativeSize() => RectTransform.SizeDelta = new Vector2(PreferredWidth, PreferredHeight);
 
@@ -202,7 +202,8 @@ public class Text : Graphic, ILayoutElement
         if (cachedLines == null || !string.Equals(cachedText, text, StringComparison.Ordinal) || !ReferenceEquals(cachedFont, f) || cachedSize != size ||
             cachedWrap != wrap || !ReferenceEquals(cachedMeasurer, measurer))
         {
-            cachedLines = TextLayout.BreakLines(text, f, size, wrap);
+            // The list is reused: the caller reads it only until the next change.
+            cachedLines = TextLayout.BreakLines(text, f, size, wrap, cachedLines ?? []);
             cachedText = text;
             cachedFont = f;
             cachedSize = size;

@@ -3,18 +3,23 @@ namespace Anvilory.Engine.UI.Typography;
 /// <summary>Breaks text into lines for a width (word wrapping, hard breaks), with the measurer of <see cref="TextMetrics"/>.</summary>
 internal static class TextLayout
 {
-    public static List<string> BreakLines(string text, Font? font, float fontSize, float? wrapWidth)
+    public static List<string> BreakLines(string text, Font? font, float fontSize, float? wrapWidth) =>
+        BreakLines(text, font, fontSize, wrapWidth, []);
+
+    /// <summary>As above, into <paramref name="lines"/>, which is cleared first and returned.</summary>
+    public static List<string> BreakLines(string text, Font? font, float fontSize, float? wrapWidth, List<string> lines)
     {
-        var lines = new List<string>();
+        lines.Clear();
+        // A text without hard breaks is its own paragraph: a label changed every few frames splits nothing.
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
+        {
+            AddParagraph(text, font, fontSize, wrapWidth, lines);
+            return lines;
+        }
+
         foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
-            if (wrapWidth is not float width || TextMetrics.MeasureWidth(font, paragraph, fontSize) <= width)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-
-            Wrap(paragraph, font, fontSize, width, lines);
+            AddParagraph(paragraph, font, fontSize, wrapWidth, lines);
         }
 
         return lines;
@@ -29,6 +34,17 @@ internal static class TextLayout
         }
 
         return widest;
+    }
+
+    private static void AddParagraph(string paragraph, Font? font, float fontSize, float? wrapWidth, List<string> lines)
+    {
+        if (wrapWidth is not float width || TextMetrics.MeasureWidth(font, paragraph, fontSize) <= width)
+        {
+            lines.Add(paragraph);
+            return;
+        }
+
+        Wrap(paragraph, font, fontSize, width, lines);
     }
 
     private static void Wrap(string paragraph, Font? font, float fontSize, float width, List<string> lines)

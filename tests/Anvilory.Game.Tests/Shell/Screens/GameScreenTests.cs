@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
@@ -68,6 +69,39 @@ public sealed class GameScreenTests : IDisposable
 
         // Each mark sits at its share of the bar.
         Assert.Equal(marks, bar.ProgressStars.Select(s => ((RectTransform)s.Transform).AnchorMin.X));
+    }
+
+    [Fact]
+    public void TheAccuracyLabelShowsWholePercentsInTheCurrentCulture()
+    {
+        CultureInfo culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            GameObject screen = Instantiate(GameScreenMode.Default);
+            ShapeProgress progress = screen.GetComponentInChildren<ShapeProgress>()!;
+            Text label = screen.GetComponentsInChildren<Text>(true).Single(t => t.GameObject.Name == "Accuracy");
+
+            progress.SetProgress(0.374f);
+            Assert.Equal("Accuracy: 37%", label.Value);
+            string shown = label.Value;
+            progress.SetProgress(0.6f);
+            Assert.Equal("Accuracy: 60%", label.Value);
+
+            // A percent shown before is the very same text; none is made again while the bar climbs.
+            progress.SetProgress(0.366f);
+            Assert.Same(shown, label.Value);
+
+            // Another culture formats its own labels.
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
+            progress.SetProgress(0.5f);
+            Assert.Equal(string.Format(CultureInfo.CurrentCulture, ShapeProgress.AccuracyFormat, 0.5), label.Value);
+            Assert.NotEqual("Accuracy: 50%", label.Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed class ShapeProgress : Behaviour
     [SerializeField]
     private GameObject[] starShines = [];
 
+    // The labels of the whole percents 0..100 in one culture, made once each: the bar climbs through them every level.
+    private static readonly string?[] accuracyLabels = new string?[101];
+    private static CultureInfo? accuracyLabelsCulture;
+
     private ILevelService? levelService;
     private float progress;
     private int shownPercent = int.MinValue;
@@ -49,7 +53,7 @@ public sealed class ShapeProgress : Behaviour
         if (accuracyLabel != null && percent != shownPercent)
         {
             shownPercent = percent;
-            accuracyLabel.Value = string.Format(CultureInfo.CurrentCulture, AccuracyFormat, value);
+            accuracyLabel.Value = FormatAccuracy(percent, value);
         }
 
         LevelController? level = Level.ActiveLevel;
@@ -76,6 +80,23 @@ public sealed class ShapeProgress : Behaviour
         {
             SetProgress(now);
         }
+    }
+
+    private static string FormatAccuracy(int percent, float value)
+    {
+        CultureInfo culture = CultureInfo.CurrentCulture;
+        if (percent < 0 || percent >= accuracyLabels.Length)
+        {
+            return string.Format(culture, AccuracyFormat, value);
+        }
+
+        if (!ReferenceEquals(culture, accuracyLabelsCulture))
+        {
+            Array.Clear(accuracyLabels);
+            accuracyLabelsCulture = culture;
+        }
+
+        return accuracyLabels[percent] ??= string.Format(culture, AccuracyFormat, percent / 100d);
     }
 
     private ILevelService Level => levelService ??= ServicesHub.Instance.LevelService;
