@@ -34,11 +34,10 @@ public sealed class AdvertisingManagerWithSimulatorTests : IDisposable
         Assert.Equal([InitializationStatus.Success], statuses);
         Assert.Same(editor, manager.GetService<EditorAdvertisingServiceImplementor>());
 
-        test.Host.Step(1f);
-        test.Host.Step(0.1f);
+        // The simulator loads on its own clock: wait for the ad instead of a fixed number of frames.
+        Assert.True(test.Host.RunUntil(() => manager.IsInterstitialAvailable, TimeSpan.FromSeconds(10)));
         manager.TryShowAdByModule(AdModule.Interstitial, "Default", results.Add);
-        test.Host.Step(0.1f);
-        Assert.True(manager.IsFullScreenAdShowing);
+        Assert.True(test.Host.RunUntil(() => manager.IsFullScreenAdShowing, TimeSpan.FromSeconds(10)));
 
         AdvertisingEditorCanvas.Prefab.Instance.CloseButton!.OnClick.Invoke();
         test.Host.Step(0.1f);
