@@ -82,7 +82,7 @@ public sealed class MiniGameTests
     }
 
     [Fact]
-    public void WithoutAMiniGameBuiltItsStartButtonsStayOffAndSkippingActsOnce()
+    public void WithoutAMiniGameBuiltItsStartAndSkipDoNothing()
     {
         using var run = new GameSceneRun();
         GameManager manager = run.StartToMenu();
@@ -96,6 +96,27 @@ public sealed class MiniGameTests
         Assert.False(screen.StartButtonFree!.Interactable);
         screen.StartButtonFree.OnClick.Invoke();
         Assert.Equal(MiniGameCutScreenType.Start, screen.ScreenTypeNow);
+
+        int miniGame = hub.PlayerDataService.CurrentMiniGameCut;
+        screen.NoThanks!.Button!.OnClick.Invoke();
+        run.Host.Step();
+        Assert.Equal(miniGame, hub.PlayerDataService.CurrentMiniGameCut);
+        Assert.Equal(GameStateType.MiniGameCut, manager.GameState);
+    }
+
+    [Fact]
+    public void SkippingABuiltMiniGameActsOnce()
+    {
+        using var run = new GameSceneRun();
+        GameManager manager = run.StartToMenu();
+        ServicesHub hub = ServicesHub.Instance;
+        hub.LevelService.Restart();
+        manager.SetGameState(GameStateType.InGame);
+        run.Host.Step();
+        manager.SetGameState(GameStateType.MiniGameCut);
+        run.Host.Step();
+        var screen = Assert.IsType<MiniGameCutScreen>(Assert.Single(((ScreenServiceImpl)hub.ScreenService).ActiveScreens));
+        Assert.True(hub.CutService.MiniGameCut.IsCreated);
 
         int miniGame = hub.PlayerDataService.CurrentMiniGameCut;
         screen.NoThanks!.Button!.OnClick.Invoke();
