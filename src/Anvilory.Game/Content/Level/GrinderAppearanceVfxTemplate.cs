@@ -12,10 +12,10 @@ public static class GrinderAppearanceVfxTemplate
 {
     public const string Name = "VFX_Grinder_appearance_00";
 
-    // Sparks per second of the falling stream, and the burst's and the dust's sizes (world units).
-    private const float StreamRate = 70f;
-    private const int BurstCount = 36;
-    private const float DustRate = 14f;
+    // Sparks per second of the falling stream, sparks in the first flash, dust puffs per second.
+    private const float StreamRate = 160f;
+    private const int BurstCount = 60;
+    private const float DustRate = 24f;
 
     public static void Register() => Resources.RegisterTemplate(Paths.Vfx.GrinderAppearance, Build);
 
@@ -24,18 +24,19 @@ public static class GrinderAppearanceVfxTemplate
         var root = new GameObject(Name);
 
         ParticleSystem burst = ParticleLook.Burst(root.Transform, "Flash", BurstCount, ParticleLook.SparkWarm, ParticleLook.SparkHot, 3.2f);
+        burst.Main.StartSize = new MinMaxValue(0.1f, 0.24f);
         burst.Main.PlayOnAwake = true;
 
-        // Thrown upward and out, the sparks arc down behind the wheel on its way in.
-        ParticleSystem stream = ParticleLook.Sparks(root.Transform, "Trail", Vector3.UnitY, StreamRate, 2.6f, 0.08f, 0.8f);
-        stream.Shape.Angle = 40f;
-        stream.Shape.Radius = 0.25f;
-        stream.Main.GravityModifier = 1.2f;
+        // Thrown out every way, whatever the grinder's turn, the sparks fall after the wheel on its way in.
+        ParticleSystem stream = ParticleLook.Sparks(root.Transform, "Trail", Vector3.UnitY, StreamRate, 2.8f, 0.16f, 1.1f);
+        stream.Shape.ShapeType = ParticleSystemShapeType.Sphere;
+        stream.Shape.Radius = 0.3f;
+        stream.Main.GravityModifier = 1f;
         stream.Main.PlayOnAwake = true;
 
-        ParticleSystem dust = ParticleLook.Smoke(root.Transform, "Dust", DustRate, ParticleLook.SmokeLight with { A = 0.35f });
+        ParticleSystem dust = ParticleLook.Smoke(root.Transform, "Dust", DustRate, ParticleLook.SmokeLight with { A = 0.45f });
         dust.Shape.Radius = 0.3f;
-        dust.Main.StartSize = new MinMaxValue(0.25f, 0.5f);
+        dust.Main.StartSize = new MinMaxValue(0.35f, 0.7f);
         dust.Main.PlayOnAwake = true;
         return root;
     }

@@ -23,6 +23,7 @@ public sealed class GrinderAppearanceTests : IDisposable
         Vector3 viewport = run.Camera.WorldToViewportPoint(effect.Transform.Position);
         Assert.Equal(0.5f, viewport.X, 3);
         Assert.Equal(1f, viewport.Y, 3);
+        Assert.Equal(Vector3.Dot(run.Grinder.MeshRoot!.Position - run.Camera.Transform.Position, run.Camera.Transform.Forward), viewport.Z, 3);
         Quaternion expected = grinder.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, effect.Transform.Rotation)) > 0.9999f);
         ParticleSystem[] systems = effect.GetComponentsInChildren<ParticleSystem>();
@@ -58,6 +59,8 @@ public sealed class GrinderAppearanceTests : IDisposable
 
     private GrinderAppearance EnterGrinding()
     {
+        // A frame of the menu first: the camera takes its place in the shop, as it has long done when a player taps.
+        run.Host.Step();
         run.LevelService.Restart();
         run.Manager.SetGameState(GameStateType.InGame);
         return run.Grinder.GetComponent<GrinderAppearance>()!;
