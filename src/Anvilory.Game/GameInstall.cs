@@ -54,6 +54,7 @@ public static class GameInstall
         SettingsTemplates.Register();
         UaCrossTemplate.Register();
         GrinderTemplates.Register();
+        GrinderAppearanceVfxTemplate.Register();
         FailEffectTemplates.Register();
         Content.Cut.SliceableTemplates.Register();
         Content.MiniGame.FruitTemplates.Register();

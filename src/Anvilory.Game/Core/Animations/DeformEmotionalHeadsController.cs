@@ -79,30 +79,11 @@ public sealed class DeformEmotionalHeadsController : Behaviour
     public EmotionalHeadAnimationType GetPositive()
     {
         ShapeStrength? strength = Strength;
-        if (strength == null)
-        {
-            return EmotionalHeadAnimationType.Smile;
-        }
-
-        if (strength.InsideProgress >= Info.JoyCutPercentageWorkpiece)
-        {
-            return EmotionalHeadAnimationType.Smile;
-        }
-
-        return IsNearAny(strength.OutsideProgress, Info.JoyPercentagesRemainingWorkpiece) ? EmotionalHeadAnimationType.Joy : EmotionalHeadAnimationType.Smile;
+        return strength == null ? EmotionalHeadAnimationType.Smile : PositiveFor(strength.InsideProgress, strength.OutsideProgress, Info);
     }
 
     /// <summary>The upset reaction to cutting into the outline, worse the more of the blade is gone.</summary>
-    public EmotionalHeadAnimationType GetNegative()
-    {
-        float inside = Strength != null ? Strength.InsideProgress : 0f;
-        if (IsNearAny(inside, Info.ChagrinCutPercentageWorkpiece))
-        {
-            return EmotionalHeadAnimationType.Chagrin;
-        }
-
-        return IsNearAny(inside, Info.AngryCutPercentageWorkpiece) ? EmotionalHeadAnimationType.Anger : EmotionalHeadAnimationType.Fail;
-    }
+    public EmotionalHeadAnimationType GetNegative() => NegativeFor(Strength != null ? Strength.InsideProgress : 0f, Info);
 
     /// <summary>A reaction to a change of the star count, either way; false while the count stays.</summary>
     public bool TryPlayStarsAnimation(out EmotionalHeadAnimationType type)
@@ -115,29 +96,60 @@ public sealed class DeformEmotionalHeadsController : Behaviour
         }
 
         starsCounter = stars;
-        GameScreenEmotionalHeadsInfo info = Info;
-        float inside = Strength != null ? Strength.InsideProgress : 0f;
+        type = StarsReactionFor(Strength != null ? Strength.InsideProgress : 0f, Info);
+        return true;
+    }
+
+    /// <summary>
+    /// Smile once some of the outline is cut (at the joy-cut share); before that Joy at a milestone of the excess left,
+    /// Smile between milestones. Shares are of the blank.
+    /// </summary>
+    public static EmotionalHeadAnimationType PositiveFor(float inside, float outside, GameScreenEmotionalHeadsInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (inside >= info.JoyCutPercentageWorkpiece)
+        {
+            return EmotionalHeadAnimationType.Smile;
+        }
+
+        return IsNearAny(outside, info.JoyPercentagesRemainingWorkpiece) ? EmotionalHeadAnimationType.Joy : EmotionalHeadAnimationType.Smile;
+    }
+
+    /// <summary>Chagrin at a chagrin milestone of the outline cut, else Anger at an anger milestone, else Fail.</summary>
+    public static EmotionalHeadAnimationType NegativeFor(float inside, GameScreenEmotionalHeadsInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (IsNearAny(inside, info.ChagrinCutPercentageWorkpiece))
+        {
+            return EmotionalHeadAnimationType.Chagrin;
+        }
+
+        return IsNearAny(inside, info.AngryCutPercentageWorkpiece) ? EmotionalHeadAnimationType.Anger : EmotionalHeadAnimationType.Fail;
+    }
+
+    /// <summary>The reaction to a new star count, by the band of the outline cut: Smile, Fail, Chagrin, Anger, else Joy.</summary>
+    public static EmotionalHeadAnimationType StarsReactionFor(float inside, GameScreenEmotionalHeadsInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
         float failMin = info.FailMinMinMaxCutPercentageWorkpiece.X;
         float chagrinMin = info.ChagrinMinMaxCutPercentageWorkpiece.X;
         float angryMin = info.AngryMinMaxCutPercentageWorkpiece.X;
         if (info.JoyCutPercentageWorkpiece <= inside && inside < failMin)
         {
-            type = EmotionalHeadAnimationType.Smile;
-        }
-        else if (failMin <= inside && inside < chagrinMin)
-        {
-            type = EmotionalHeadAnimationType.Fail;
-        }
-        else if (chagrinMin <= inside && inside < angryMin)
-        {
-            type = EmotionalHeadAnimationType.Chagrin;
-        }
-        else
-        {
-            type = inside >= angryMin ? EmotionalHeadAnimationType.Anger : EmotionalHeadAnimationType.Joy;
+            return EmotionalHeadAnimationType.Smile;
         }
 
-        return true;
+        if (failMin <= inside && inside < chagrinMin)
+        {
+            return EmotionalHeadAnimationType.Fail;
+        }
+
+        if (chagrinMin <= inside && inside < angryMin)
+        {
+            return EmotionalHeadAnimationType.Chagrin;
+        }
+
+        return inside >= angryMin ? EmotionalHeadAnimationType.Anger : EmotionalHeadAnimationType.Joy;
     }
 
     protected override void Awake()

@@ -177,6 +177,9 @@ public sealed partial class MeshGenerator : Behaviour
         return new DeformResult(isSuccess, bottom, top);
     }
 
+    /// <summary>Marks vertices written through a layer view as changed, so the mesh is rebuilt this frame.</summary>
+    public void MarkDirty() => isDirty = true;
+
     /// <summary>Pushes the vertex array into the mesh and marks its normals for recalculation; clears the dirty mark.</summary>
     public void Rebuild()
     {

@@ -43,7 +43,8 @@ public abstract class CameraMotionBase : Behaviour
         Transform t = Transform;
         switch (state)
         {
-            // A retry comes from the result framing: grinding too starts from the shop's distance.
+            // The shape-centred follow keeps the camera's distance, and a retry comes from the result framing (its
+            // tween maybe still running): grinding too starts from the shop's distance, as a level from the menu does.
             case GameStateType.Menu or GameStateType.ClientChange or GameStateType.ClientGetSword or GameStateType.InGame:
                 Tweening.Kill(this);
                 t.Position = data.SceneShopPosition;

@@ -96,15 +96,16 @@ public class Sliceable : Behaviour
         Vector3 point = GetCollisionPoint(swordCut);
         Vector3 normal = Vector3.Cross(swordCut.MoveDirection, swordCut.BladeDirection);
         CutSide cutSide = swordCut.MoveDirection.X > 0f ? CutSide.Right : CutSide.Left;
-        if (GetComponent<IsSlice>() == null)
-        {
-            GameObject.AddComponent<IsSlice>();
-        }
-
         ObjectSlicer? slicer = GetComponent<ObjectSlicer>();
         if (slicer == null || normal.LengthSquared() < float.Epsilon)
         {
             return;
+        }
+
+        // Marked only when a plane exists: a move along the blade or no move at all leaves the part uncut.
+        if (GetComponent<IsSlice>() == null)
+        {
+            GameObject.AddComponent<IsSlice>();
         }
 
         slicer.Slice(new Plane(Vector3.Normalize(normal), point), swordCut.SliceId, result => ResultCallback(result, cutSide, point, swordCut));

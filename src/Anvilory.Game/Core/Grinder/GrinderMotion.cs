@@ -169,7 +169,7 @@ public sealed partial class GrinderMotion : Behaviour
             q.X = Side == MeshSide.Right ? MathF.Max(q.X, switchX) : MathF.Min(q.X, switchX);
         }
 
-        if (MathF.Abs(q.Y - previousFramePosition.Y) / GrindingStep <= data.MaxYSpeedForUntilBorderPush)
+        if (ClearsUntilBorder(previousFramePosition.Y, q.Y, data.MaxYSpeedForUntilBorderPush))
         {
             Transform.Position = new Vector3(previousFramePosition.X, q.Y, q.Z);
             strength.TryPushUntilBorder(deformer);
@@ -194,6 +194,12 @@ public sealed partial class GrinderMotion : Behaviour
             mesh.MeshSplitter.Run(contact);
         }
     }
+
+    /// <summary>
+    /// Whether a grinding step from height <paramref name="previousY"/> to <paramref name="y"/> also clears the rows under
+    /// the wheel up to the outline: only while the vertical speed, per <see cref="GrindingStep"/>, is at most the limit.
+    /// </summary>
+    public static bool ClearsUntilBorder(float previousY, float y, float maxYSpeed) => MathF.Abs(y - previousY) / GrindingStep <= maxYSpeed;
 
     // The pointer's move since the drag began, in world units at the grinder's depth (world z from the camera).
     private Vector2 GetDragDelta(Vector3 pointer, out float depth)

@@ -42,20 +42,23 @@ public sealed class GameFinisher
         }
 
         CollectionSwordQuality quality = level.SelectedSwordData != null ? level.SelectedSwordData.Quality : CollectionSwordQuality.None;
-        bool oneCut = cutService.GetWinCutsCount() == 1;
-        bool due;
-        if (quality is CollectionSwordQuality.Rare or CollectionSwordQuality.Exclusive)
-        {
-            due = level.GetStarsCount() >= 3 && oneCut;
-        }
-        else
-        {
-            float progress = level.Shape != null && level.Shape.Strength != null ? level.Shape.Strength.Progress : 0f;
-            due = progress >= MiniGameProgress && oneCut && DataHub.Instance.Sliceable.CanStartMiniGame(cutService.MiniGameCut.LevelCounter);
-        }
-
+        float progress = level.Shape != null && level.Shape.Strength != null ? level.Shape.Strength.Progress : 0f;
+        bool counterAllows = DataHub.Instance.Sliceable.CanStartMiniGame(cutService.MiniGameCut.LevelCounter);
         abTestData = FrameworkServices.AbTestService.GetAbTestData();
-        return due && (abTestData == null || abTestData.isShowMiniGame);
+        return IsMiniGameDue(quality, level.GetStarsCount(), progress, cutService.GetWinCutsCount(), counterAllows, abTestData);
+    }
+
+    /// <summary>
+    /// The mini-game rule: a rare or exclusive sword needs three stars, any other 99 % grinding progress and the cut-stage
+    /// data's level count; both need the stage won in exactly one cut, and a record that shows mini games when there is one.
+    /// </summary>
+    public static bool IsMiniGameDue(CollectionSwordQuality quality, int stars, float progress, int winCuts, bool counterAllows, AbTestData? record)
+    {
+        bool oneCut = winCuts == 1;
+        bool due = quality is CollectionSwordQuality.Rare or CollectionSwordQuality.Exclusive
+            ? stars >= 3 && oneCut
+            : progress >= MiniGameProgress && oneCut && counterAllows;
+        return due && (record == null || record.isShowMiniGame);
     }
 
     /// <summary>Starts the mini game (no callback then) or shows the result and calls back.</summary>

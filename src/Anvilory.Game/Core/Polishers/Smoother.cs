@@ -4,19 +4,16 @@ using Anvilory.Game.Core.Data;
 namespace Anvilory.Game.Core.Polishers;
 
 /// <summary>
-/// Evens out the edge columns the working box touches (weights 0.25, 0.5, 0.25), moving edges only inward. Main thread.
+/// Evens out the edge columns the working box touches (weights 0.25, 0.5, 0.25): every vertex moves toward its row's
+/// smoothed edge by its own distance, and only inward. Main thread.
 /// </summary>
-public sealed class Smoother : PolisherBase, IMeshDeformer
+public sealed class Smoother : PolisherBase
 {
     private MeshGenerator? meshGenerator;
     private MeshLayerAccess? backLayerAccess;
     private MeshLayerAccess? frontLayerAccess;
     private List<float> smoothSourceBuffer = [];
     private List<float> smoothResultBuffer = [];
-    private readonly WholeBlade wholeBlade = new();
-    private MeshLayerAccess? smoothingLayer;
-    private MeshSide side;
-    private float speed;
 
     public void Bind(PolishingLevel polishingLevel)
     {
@@ -27,7 +24,6 @@ public sealed class Smoother : PolisherBase, IMeshDeformer
         int capacity = meshGenerator.YCellsCount + 1;
         smoothSourceBuffer = new List<float>(capacity);
         smoothResultBuffer = new List<float>(capacity);
-        wholeBlade.Generator = meshGenerator;
     }
 
     public override void RunUpdate()
@@ -37,30 +33,14 @@ public sealed class Smoother : PolisherBase, IMeshDeformer
             return;
         }
 
-        speed = Math.Clamp(DataHub.Instance.Polishers.SmootherSpeed, 0f, 1f);
+        float speed = Math.Clamp(DataHub.Instance.Polishers.SmootherSpeed, 0f, 1f);
         Bounds box = DeformBoundsProvider.GetBounds();
         for (int s = 0; s < 2; s++)
         {
             MeshSide edge = s == 0 ? MeshSide.Left : MeshSide.Right;
-            TrySmooth(box, edge, frontLayerAccess!, MeshLayer.Front);
-            TrySmooth(box, edge, backLayerAccess!, MeshLayer.Back);
+            TrySmooth(box, edge, frontLayerAccess!, speed);
+            TrySmooth(box, edge, backLayerAccess!, speed);
         }
-    }
-
-    public MeshSide GetSide() => side;
-
-    public bool TryGetClampX(float worldY, out float worldClampX)
-    {
-        int row = PolishingLevel.RowOf(smoothingLayer!, worldY);
-        if (row < 0)
-        {
-            worldClampX = 0f;
-            return false;
-        }
-
-        float edge = smoothSourceBuffer[row];
-        worldClampX = edge + speed * (smoothResultBuffer[row] - edge);
-        return true;
     }
 
     private static bool Overlaps(Bounds box, MeshLayerAccess layer, MeshSide edge)
@@ -72,7 +52,7 @@ public sealed class Smoother : PolisherBase, IMeshDeformer
 
     private static bool Within(float x, Bounds box) => x >= box.Min.X && x <= box.Max.X;
 
-    private void TrySmooth(Bounds box, MeshSide edge, MeshLayerAccess layer, MeshLayer meshLayer)
+    private void TrySmooth(Bounds box, MeshSide edge, MeshLayerAccess layer, float speed)
     {
         if (!Overlaps(box, layer, edge))
         {
@@ -86,22 +66,29 @@ public sealed class Smoother : PolisherBase, IMeshDeformer
         }
 
         LaplacianSmoother.Smooth(smoothSourceBuffer, smoothResultBuffer);
-        smoothingLayer = layer;
-        side = edge;
-
-        // Clamping every row to its smoothed edge moves vertices only toward the middle, never out.
-        meshGenerator!.TryDeformSide(wholeBlade, this, meshLayer, null);
-    }
-
-    // The whole blade's rectangle, so that every row is offered to the clamp.
-    private sealed class WholeBlade : IDeformBoundsProvider
-    {
-        public MeshGenerator? Generator { get; set; }
-
-        public Bounds GetBounds()
+        Transform origin = layer.MeshOrigin;
+        bool changed = false;
+        for (int y = 0; y < layer.YCount; y++)
         {
-            Rect r = Generator!.MeshBoundingRect;
-            return new Bounds(new Vector3(r.Center.X, r.Center.Y, 0f), new Vector3(r.Width, r.Height, 0f));
+            float smoothed = smoothResultBuffer[y];
+            for (int x = 0; x < layer.XCount; x++)
+            {
+                int index = layer.GetVertexIndex(x, y);
+                float worldX = origin.TransformPoint(layer[index]).X;
+
+                // Only a vertex beyond the smoothed edge moves, so edges come in and never go out.
+                bool beyond = edge == MeshSide.Right ? worldX > smoothed : worldX < smoothed;
+                if (beyond && speed > 0f)
+                {
+                    layer.SetXLocal(index, worldX + speed * (smoothed - worldX));
+                    changed = true;
+                }
+            }
+        }
+
+        if (changed)
+        {
+            meshGenerator!.MarkDirty();
         }
     }
 }

@@ -2,6 +2,7 @@ using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Screens;
@@ -9,6 +10,7 @@ using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Sounds;
 using Anvilory.Game.Shell.Widgets;
+using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Collections;
 
@@ -229,6 +231,15 @@ public sealed class CollectionsScreen : ScreenBase
         }
     }
 
+    /// <summary>
+    /// Whether the next mini game starts only by video after a sword of this quality is played: the record's choice
+    /// (yes without a record) for Rare and Exclusive swords; null, leaving it as it is, for the others.
+    /// </summary>
+    public static bool? MiniGameByAdsAfterChoosing(CollectionSwordQuality quality, AbTestData? record) =>
+        quality is CollectionSwordQuality.Rare or CollectionSwordQuality.Exclusive
+            ? record?.canShowAdsAfterSelectExclusiveSwordInCollection ?? true
+            : null;
+
     private void SwordButton_OnClick(CollectionSwordButton clicked)
     {
         foreach (CollectionSwordButton button in swordButtons)
@@ -245,7 +256,11 @@ public sealed class CollectionsScreen : ScreenBase
             [AnalyticsParameters.SelectedSwordId] = clicked.Place.GetSwordData().Name,
         });
 
-        // TODO: a Rare or Exclusive choice sets the cutting mini game's "shown by ads" flag from the A/B record once the mini game exists.
+        if (MiniGameByAdsAfterChoosing(clicked.Place.quality, FrameworkServices.AbTestService.GetAbTestData()) is bool byAds)
+        {
+            ServicesHub.Instance.CutService.MiniGameCut.IsShowByAds = byAds;
+        }
+
         clicked.SetExpanded(false);
         collectionsService!.SelectedCollectionPlace = clicked.Place;
         GameManagerLink.SetGameState(GameStateType.ClientChange);

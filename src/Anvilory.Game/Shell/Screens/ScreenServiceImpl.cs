@@ -29,6 +29,7 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
     public IReadOnlyList<PopupBase> CurrentPopups => currentPopups;
 
     /// <exception cref="KeyNotFoundException">The type has no screen (None); nothing is closed.</exception>
+    /// <exception cref="InvalidOperationException">The type's template is missing or has no screen; nothing is closed.</exception>
     public ScreenBase ShowScreen(ScreenType screenType, Predicate<ScreenBase>? destroyFilter)
     {
         ScreenBase screen = InstantiateScreen(screenType);
@@ -105,16 +106,7 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
         string path = GetScreenPath(screenType);
         Transform? guiRoot = Root(manager => manager.GuiRoot);
 
-        // TODO: drop the stand-in once every screen type has its template.
-        if (!Resources.HasTemplate(path))
-        {
-            Log.Warning("GAME: no screen template at " + path + ", showing an empty screen");
-            var standIn = new GameObject("Screen_" + screenType, typeof(RectTransform));
-            standIn.Transform.SetParent(guiRoot, false);
-            return standIn.AddComponent<BlankScreen>();
-        }
-
-        GameObject template = Resources.Load<GameObject>(path)!;
+        GameObject template = Resources.Load<GameObject>(path) ?? throw new InvalidOperationException("No screen template at " + path + ".");
         ScreenBase prefab = template.GetComponent<ScreenBase>() ?? throw new InvalidOperationException("The screen template " + path + " has no ScreenBase.");
         return EngineObject.Instantiate(prefab, guiRoot);
     }

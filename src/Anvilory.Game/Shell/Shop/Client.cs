@@ -191,7 +191,7 @@ public sealed class Client : Behaviour
         }
 
         isSwordOnTable = true;
-        bool pole = IsPole();
+        bool pole = IsPole(sword);
         Transform? root = pole ? shop.TablePoleRoot : shop.TableSwordRoot;
         sword.Transform.SetParent(shop.Transform, true);
         sword.Transform.Position = root != null ? root.Position : shop.Transform.Position;
@@ -255,7 +255,7 @@ public sealed class Client : Behaviour
         }
 
         isSwordOnTable = true;
-        bool pole = IsPole();
+        bool pole = IsPole(sword);
         Transform? root = pole ? shop.TablePoleRoot : shop.TableSwordRoot;
         Vector3 target = root != null ? root.Position : shop.Transform.Position;
         t.SetParent(shop.Transform, true);
@@ -309,8 +309,15 @@ public sealed class Client : Behaviour
         }
     }
 
-    private static bool IsPole()
+    // The handed-over blade carries its shape; the shop's stand-in was made from the selected sword, so that one decides.
+    private static bool IsPole(GameObject sword)
     {
+        Shape? shape = sword.GetComponentInChildren<Shape>(includeInactive: true);
+        if (shape != null)
+        {
+            return shape.ShapeType.GetSwordType() == SwordType.Pole;
+        }
+
         ICollectionsService collections = ServicesHub.Instance.CollectionsService;
         return collections.SelectedCollectionPlace.TryGetSwordData(out CollectionSwordData? data) && data != null
             && data.ShapeType.GetSwordType() == SwordType.Pole;

@@ -2,6 +2,7 @@ using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using Anvilory.Game.Tests.Content;
@@ -71,6 +72,33 @@ public sealed class CameraMotionTests : IDisposable
         // A retry grinds from the shop's distance again, not from the result framing.
         manager.SetGameState(GameStateType.Reset);
         Assert.Equal(Data.SceneShopPosition.Z, camera.Transform.Position.Z);
+    }
+
+    [Theory]
+    [InlineData(GameStateType.Result, 0.5f)]
+    [InlineData(GameStateType.Result, 1.1f)]
+    [InlineData(GameStateType.Fail, 1.1f)]
+    public void AfterAResetTheGrindingFramingIsTheOneALevelFromTheMenuGets(GameStateType from, float after)
+    {
+        // A level started from the menu, as the menu's tap starts it.
+        Levels.Restart();
+        manager.SetGameState(GameStateType.InGame);
+        (Vector3, Quaternion)[] fromMenu = GrindingFraming();
+
+        manager.SetGameState(from);
+        run.Host.RunSeconds(after);
+        manager.SetGameState(GameStateType.Reset);
+        (Vector3, Quaternion)[] afterReset = GrindingFraming();
+
+        // The follow's smoothing keeps its speed from the last level, so the sideways swing may differ by a hair;
+        // the distance, the height and the view are the menu level's.
+        for (int i = 0; i < fromMenu.Length; i++)
+        {
+            AssertNear(fromMenu[i].Item1, afterReset[i].Item1, 0.01f);
+            Assert.Equal(fromMenu[i].Item1.Z, afterReset[i].Item1.Z, 4);
+            Assert.Equal(fromMenu[i].Item1.Y, afterReset[i].Item1.Y, 4);
+            Assert.True(MathF.Abs(Quaternion.Dot(fromMenu[i].Item2, afterReset[i].Item2)) > 0.9999f, $"frame {i}: turned {afterReset[i].Item2}, expected {fromMenu[i].Item2}");
+        }
     }
 
     [Fact]
@@ -196,6 +224,15 @@ public sealed class CameraMotionTests : IDisposable
 
         Assert.NotNull(Level.SharpenerObject);
         Assert.IsType<ShapeCenteredCameraMotion>(Assert.Single(camera.GameObject.GetComponents<CameraMotionBase>()));
+    }
+
+    // The camera at the first grinding frame and 0.6 s later, with nothing touched.
+    private (Vector3, Quaternion)[] GrindingFraming()
+    {
+        run.Host.Step();
+        (Vector3, Quaternion) first = (camera.Transform.Position, camera.Transform.Rotation);
+        run.Host.RunSeconds(0.6f);
+        return [first, (camera.Transform.Position, camera.Transform.Rotation)];
     }
 
     private void StartLevel()

@@ -82,6 +82,31 @@ public sealed class CutStageTests : IDisposable
         Assert.Null(parts[2].GetComponent<IsSlice>());
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, 0f, true)]
+    public void OnlyAMoveAcrossTheBladeMarksAPartSliced(float moveX, float moveY, bool sliced)
+    {
+        manager.SetGameState(GameStateType.Cut);
+        run.Host.Step();
+        SwordCut sword = Cut.SwordCut!;
+        sword.Transform.Rotation = Quaternion.Identity;
+        SliceableRoot root = Cut.SliceableRoot!;
+        Sliceable part = root.SliceableObjects[0].ChildSliceables[0];
+        foreach (Sliceable other in root.SliceableObjects.SelectMany(o => o.ChildSliceables).Where(p => p != part))
+        {
+            other.GameObject.AddComponent<IsSlice>();
+        }
+
+        sword.BeginNewSlice();
+        sword.SetMotion(Vector3.Zero, new Vector3(moveX, moveY, 0f));
+        part.Slice(sword);
+
+        Assert.Equal(sliced, part.GetComponent<IsSlice>() != null);
+        Assert.Equal(!sliced, root.HasUncutObjects);
+    }
+
     [Fact]
     public void AHitsNumberStartsOverTheBladesMiddle()
     {
@@ -254,6 +279,7 @@ public sealed class CutStageTests : IDisposable
         var go = new GameObject("Part");
         go.Transform.SetParent(Cut.SliceableRoot!.Transform, false);
         Sliceable part = go.AddComponent<LogSliceable>();
+        go.AddComponent<EasyDecalSkipSlicer>();
         part.Initialize(health);
         return part;
     }

@@ -35,17 +35,10 @@ public sealed class MiniGameTests
     public void AMiniGameFromStartToGetPaysItsRewardOnceAndGravityComesBackAfterIt()
     {
         using var run = new GameSceneRun();
-        GameManager manager = run.StartToMenu();
-        AbTestData record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
+        MiniGameCutScreen screen = EnterMiniGameOfALevel(run, out GameManager manager);
         ServicesHub hub = ServicesHub.Instance;
-        hub.LevelService.Restart();
-        manager.SetGameState(GameStateType.InGame);
-        run.Host.Step();
-
-        manager.SetGameState(GameStateType.MiniGameCut);
-        run.Host.Step();
+        AbTestData record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
         Assert.Equal(new Vector3(0f, record.gravitationMiniGameCut, 0f), Physics.Gravity);
-        var screen = Assert.IsType<MiniGameCutScreen>(Assert.Single(((ScreenServiceImpl)hub.ScreenService).ActiveScreens));
         Assert.Equal(MiniGameCutScreenType.Start, screen.ScreenTypeNow);
         Assert.True(screen.StartButtonFree!.Interactable);
         MiniGameCutSpawnObjects spawner = hub.CutService.MiniGameCut.Spawner!;
@@ -82,7 +75,7 @@ public sealed class MiniGameTests
     }
 
     [Fact]
-    public void WithoutAMiniGameBuiltItsStartButtonsStayOffAndSkippingActsOnce()
+    public void WithoutAMiniGameBuiltItsStartAndSkipDoNothing()
     {
         using var run = new GameSceneRun();
         GameManager manager = run.StartToMenu();
@@ -99,7 +92,34 @@ public sealed class MiniGameTests
 
         int miniGame = hub.PlayerDataService.CurrentMiniGameCut;
         screen.NoThanks!.Button!.OnClick.Invoke();
+        run.Host.Step();
+        Assert.Equal(miniGame, hub.PlayerDataService.CurrentMiniGameCut);
+        Assert.Equal(GameStateType.MiniGameCut, manager.GameState);
+    }
+
+    [Fact]
+    public void SkippingABuiltMiniGameActsOnce()
+    {
+        using var run = new GameSceneRun();
+        MiniGameCutScreen screen = EnterMiniGameOfALevel(run, out _);
+        ServicesHub hub = ServicesHub.Instance;
+        Assert.True(hub.CutService.MiniGameCut.IsCreated);
+
+        int miniGame = hub.PlayerDataService.CurrentMiniGameCut;
+        screen.NoThanks!.Button!.OnClick.Invoke();
         screen.NoThanks.Button.OnClick.Invoke();
         Assert.Equal(miniGame + 1, hub.PlayerDataService.CurrentMiniGameCut);
+    }
+
+    // From the menu into a fresh level and straight on to its mini game; the mini game's screen.
+    private static MiniGameCutScreen EnterMiniGameOfALevel(GameSceneRun run, out GameManager manager)
+    {
+        manager = run.StartToMenu();
+        ServicesHub.Instance.LevelService.Restart();
+        manager.SetGameState(GameStateType.InGame);
+        run.Host.Step();
+        manager.SetGameState(GameStateType.MiniGameCut);
+        run.Host.Step();
+        return Assert.IsType<MiniGameCutScreen>(Assert.Single(((ScreenServiceImpl)ServicesHub.Instance.ScreenService).ActiveScreens));
     }
 }

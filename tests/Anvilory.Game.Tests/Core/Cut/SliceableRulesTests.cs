@@ -6,7 +6,7 @@ using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Tests.Core.Cut;
 
-/// <summary>Health shares, payouts, sound keys and the shipped groups, on small fixtures.</summary>
+/// <summary>Health shares, payouts, the start damage, sound keys and the shipped groups, on small fixtures.</summary>
 public sealed class SliceableRulesTests
 {
     [Theory]
@@ -65,6 +65,18 @@ public sealed class SliceableRulesTests
         // Base reward 100, strike rewards 50 + 30 + 10.
         Assert.Equal(expected, SliceableHealthBar.GetPayout(100, 190, total, alive));
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 100, 1f, 100)]
+    [InlineData(0f, 0f, 100, 2f, 0)]
+    [InlineData(1f, 0f, 100, 1f, 50)]
+    [InlineData(0f, 1f, 100, 1f, 50)]
+    [InlineData(0.5f, 0.5f, 100, 1.5f, 75)]
+    [InlineData(0.99f, 0.99f, 10, 1f, 9)]
+    [InlineData(1f, 1f, 7, 0.5f, 3)]
+    [InlineData(1f, 0.5f, 40, 2.5f, 75)]
+    public void TheStartDamageIsTheMeanProgressTimesDamageAndPowerTruncated(float sharpen, float grind, int damage, float power, int expected) =>
+        Assert.Equal(expected, SwordMovement.ComputeStartDamage(sharpen, grind, damage, power));
 
     [Theory]
     [InlineData(SliceableSound.SoundType.Wood, 4, "BreakWood02")]

@@ -165,6 +165,21 @@ public sealed class GrinderMotionTests(ITestOutputHelper output) : IDisposable
     public void EachReversalFlipsTheDragAndAnyTwoCancel(CameraOrientation orientation, MeshSide side, bool inversed, float sign) =>
         Assert.Equal(sign, GrinderMotion.GetDragSign(orientation, side, inversed));
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(-1f, true)]
+    [InlineData(1.01f, false)]
+    [InlineData(-1.01f, false)]
+    [InlineData(3f, false)]
+    public void OnlyAVerticalMoveWithinTheSpeedLimitClearsUpToTheOutline(float shareOfLimit, bool clears)
+    {
+        // The limit is in world units per grinding step, whatever the real frame time.
+        const float limit = 2f;
+        float y = 1.25f + shareOfLimit * limit * GrinderMotion.GrindingStep;
+        Assert.Equal(clears, GrinderMotion.ClearsUntilBorder(1.25f, y, limit));
+    }
+
     [Fact]
     public void APauseHoldsTheGrinderAndItFollowsTheFingerWhenThePauseEnds()
     {

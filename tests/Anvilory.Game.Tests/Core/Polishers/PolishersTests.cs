@@ -182,6 +182,36 @@ public sealed class PolishersTests : IDisposable
         Assert.Equal(0.5f, front.GetEdgeXLocal(0, MeshSide.Right), 4);
     }
 
+    [Theory]
+    [InlineData(1f, 0.375f, 0.375f)]
+    [InlineData(0.5f, 0.4375f, 0.3875f)]
+    public void TheSmootherMovesEachVertexByItsOwnDistanceToTheSmoothedEdge(float speed, float edge, float inner)
+    {
+        // Row 2 pinched to the middle: row 1's smoothed right edge is 0.375, inside its last two vertices (0.5, 0.4).
+        SetRow(front, 2, 0f, 0f);
+        System.Reflection.FieldInfo field = typeof(PolishersData).GetField("smootherSpeed", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        PolishersData data = DataHub.Instance.Polishers;
+        object? shipped = field.GetValue(data);
+        field.SetValue(data, speed);
+        generator.Rebuild();
+        try
+        {
+            (_, Smoother smoother) = MakeTool<Smoother>(new Vector3(0f, 1f, 0f), new Vector2(2f, 1f));
+            smoother.Prepare();
+            smoother.RunUpdate();
+        }
+        finally
+        {
+            field.SetValue(data, shipped);
+        }
+
+        float WorldX(int x) => front.MeshOrigin.TransformPoint(front.GetVertex(front.XCount - 1 - x, 1)).X;
+        Assert.Equal(edge, WorldX(0), 4);
+        Assert.Equal(inner, WorldX(1), 4);
+        Assert.Equal(0.3f, WorldX(2), 4);
+        Assert.True(generator.IsDirty);
+    }
+
     private static string Outline()
     {
         var borders = new List<int>();

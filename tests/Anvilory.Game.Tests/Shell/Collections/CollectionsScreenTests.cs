@@ -1,7 +1,9 @@
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Collections;
+using Anvilory.Game.Shell.Screens.MiniGame;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Shop;
 using Anvilory.Game.Tests.Content;
@@ -140,6 +142,43 @@ public sealed class CollectionsScreenTests : IDisposable
         Assert.NotSame(before, after);
         Assert.False(before.IsAlive());
         Assert.Equal(sword.Place.GetSwordData().ClientType, Hub.Client.ClientInfo.ClientType);
+    }
+
+    [Theory]
+    [InlineData(CollectionSwordQuality.Simple, true, null)]
+    [InlineData(CollectionSwordQuality.Simple, false, null)]
+    [InlineData(CollectionSwordQuality.Simple, null, null)]
+    [InlineData(CollectionSwordQuality.Rare, true, true)]
+    [InlineData(CollectionSwordQuality.Rare, false, false)]
+    [InlineData(CollectionSwordQuality.Rare, null, true)]
+    [InlineData(CollectionSwordQuality.Exclusive, true, true)]
+    [InlineData(CollectionSwordQuality.Exclusive, false, false)]
+    [InlineData(CollectionSwordQuality.Exclusive, null, true)]
+    public void ARareOrExclusiveChoiceLeavesTheNextMiniGameToTheRecord(CollectionSwordQuality quality, bool? recordAllows, bool? byAds)
+    {
+        AbTestData? record = recordAllows is bool allows ? new AbTestData { canShowAdsAfterSelectExclusiveSwordInCollection = allows } : null;
+        Assert.Equal(byAds, CollectionsScreen.MiniGameByAdsAfterChoosing(quality, record));
+    }
+
+    [Theory]
+    [InlineData(CollectionSwordQuality.Simple, false)]
+    [InlineData(CollectionSwordQuality.Exclusive, true)]
+    public void AfterPlayingASwordTheMiniGameOffersTheStartItsQualityCallsFor(CollectionSwordQuality quality, bool byAds)
+    {
+        // The shipped record leaves the video start on.
+        new SwordPrefsStorage(new CollectionPlace(0, quality, 0), Hub.PrefsService).UnlockSword();
+        Hub.CutService.MiniGameCut.IsShowByAds = false;
+        CollectionsScreen screen = Open();
+
+        screen.SwordButtons.First(b => b.Place.quality == quality).PlayButton!.OnClick.Invoke();
+        Assert.Equal(byAds, Hub.CutService.MiniGameCut.IsShowByAds);
+
+        Assert.True(run.Host.RunUntil(() => manager.GameState == GameStateType.Menu, 900));
+        manager.SetGameState(GameStateType.MiniGameCut);
+        run.Host.Step();
+        MiniGameCutScreen miniGame = Assert.Single(manager.GuiRoot!.GetComponentsInChildren<MiniGameCutScreen>());
+        Assert.Equal(byAds, miniGame.StartButtonAds!.GameObject.ActiveSelf);
+        Assert.Equal(!byAds, miniGame.StartButtonFree!.GameObject.ActiveSelf);
     }
 
     private const int CollectionsTemplatesColumns = Anvilory.Game.Content.Collections.CollectionsTemplates.Columns;

@@ -1,8 +1,12 @@
 using Anvilory.Framework.Ads.Manager;
 using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;
+using Anvilory.Game.Shell.Collections;
+using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Result;
@@ -43,6 +47,20 @@ public sealed class ResultAndRewardTests : IDisposable
         int money = ServicesHub.Instance.CurrencyService.GetMoney();
         ResultScreen result = Shown<ResultScreen>();
 
+        // With every rare and exclusive sword of the collection unlocked, the chest can only pay money: the draw is known.
+        int collection = ServicesHub.Instance.CollectionsService.SelectedCollectionPlace.collectionIndex;
+        foreach (CollectionSwordQuality quality in new[] { CollectionSwordQuality.Rare, CollectionSwordQuality.Exclusive })
+        {
+            for (int i = 0; i < DataHub.Instance.Collections.GetCollectionData(collection).GetSwordsCount(quality); i++)
+            {
+                new SwordPrefsStorage(new CollectionPlace(collection, quality, i), ServicesHub.Instance.PrefsService).UnlockSword();
+            }
+        }
+
+        float share = Assert.IsType<MoneyItemDef>(Assert.Single(DataHub.Instance.Lootboxes.GetData(LootboxType.Simple).WeightedItems, w => w.ItemDef is MoneyItemDef).ItemDef).LevelMaxMoneyMultiplier;
+        int paid = (int)(ServicesHub.Instance.Reward.SimpleLootboxCollector.GetRewardMultiplier() * MoneyItemDef.GetRewardMoney(share, ServicesHub.Instance.CutService.GetMaxRewardMoney()));
+        Assert.True(paid > 0);
+
         result.NextLevelButton!.OnClick.Invoke();
         result.NextLevelButton.OnClick.Invoke();
         Assert.Equal(GameStateType.LootboxSimple, manager.GameState);
@@ -63,10 +81,11 @@ public sealed class ResultAndRewardTests : IDisposable
         overlay.PressClose();
         Assert.True(run.Host.RunUntil(() => reward.Card != null, GameSceneRun.Wait));
 
-        // The chest was collected once and its item paid.
+        // The chest was collected once and its money paid once, as its card says.
         Assert.Equal(1, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
-        Assert.True(reward.Card!.GetComponent<MoneyCard>() != null || reward.Card.GetComponent<SwordCard>() != null);
-        Assert.True(ServicesHub.Instance.CurrencyService.GetMoney() >= money);
+        MoneyCard card = Assert.IsType<MoneyCard>(reward.Card!.GetComponent<MoneyCard>());
+        Assert.Equal(money + paid, ServicesHub.Instance.CurrencyService.GetMoney());
+        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), card.QuantityText!.Value);
         run.Host.RunSeconds(2f);
         Assert.False(reward.IsRevealRunning);
 
@@ -80,6 +99,8 @@ public sealed class ResultAndRewardTests : IDisposable
     public void DecliningTheBigChestStillCollectsItOnceAndSurplusStarsCarryOver()
     {
         GameManager manager = run.StartToMenu();
+        var record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
+        record.lootboxBigRewardSettings = AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.Rewarded);
         BigLootboxCollector big = ServicesHub.Instance.Reward.BigLootboxCollector;
         big.AddStars(big.GetTarget() + 1);
         manager.SetGameState(GameStateType.InGame);
@@ -91,19 +112,19 @@ public sealed class ResultAndRewardTests : IDisposable
         Assert.Equal(GameStateType.LootboxBig, manager.GameState);
         run.Host.Step();
         RewardScreen reward = Shown<RewardScreen>();
+        int money = ServicesHub.Instance.CurrencyService.GetMoney();
 
-        // The big chest is free by default: no video button, no decline.
-        Assert.True(reward.OpenFreeButtonRoot!.ActiveSelf);
-        Assert.False(reward.AdsButtonRoot!.ActiveSelf);
-        reward.OpenFreeButton!.OnClick.Invoke();
-        reward.OpenFreeButton.OnClick.Invoke();
+        // In video mode the big chest offers the video and a decline, no free opening.
+        Assert.False(reward.OpenFreeButtonRoot!.ActiveSelf);
+        Assert.True(reward.AdsButtonRoot!.ActiveSelf);
+        reward.NoThanks!.Button!.OnClick.Invoke();
+        reward.NoThanks.Button.OnClick.Invoke();
+
+        // Declined: nothing given, the chest's stars spent once and the surplus kept.
         Assert.Equal(1, big.GetStars());
         Assert.Equal(1, big.GetCollectionsCount());
-
-        // A tap during the reveal completes it and leaves.
-        Assert.True(reward.IsRevealRunning);
-        reward.AllScreenButton!.OnClick.Invoke();
-        Assert.False(reward.IsRevealRunning);
+        Assert.Equal(money, ServicesHub.Instance.CurrencyService.GetMoney());
+        Assert.Null(reward.Card);
         Assert.Equal(GameStateType.ClientGetSword, manager.GameState);
     }
 
@@ -135,8 +156,8 @@ public sealed class ResultAndRewardTests : IDisposable
     public void WithTheSimpleChestDisabledNextSkipsItAndGoesToTheCustomer()
     {
         GameManager manager = ToResult();
-        var record = FrameworkServices.AbTestService!.GetTestData<Anvilory.Game.Shell.AbTests.AbTestData>()!;
-        record.lootboxSimpleRewardSettings = Anvilory.Game.Shell.AbTests.AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.None);
+        var record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
+        record.lootboxSimpleRewardSettings = AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.None);
 
         Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
 

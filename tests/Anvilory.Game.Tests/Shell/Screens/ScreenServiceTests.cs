@@ -76,6 +76,28 @@ public sealed class ScreenServiceTests : IDisposable
         Assert.Equal([menu], Screens.ActiveScreens);
     }
 
+    [Fact]
+    public void AMissingScreenTemplateFailsAndClosesNothing()
+    {
+        ScreenBase menu = Screens.ShowScreen(ScreenType.Menu, null);
+        var paths = (IDictionary<ScreenType, string>)Paths.Screens.ScreensTypes;
+        string shipped = paths[ScreenType.Fail];
+        paths[ScreenType.Fail] = shipped + "_missing";
+        try
+        {
+            InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => Screens.ShowScreen(ScreenType.Fail, null));
+            Assert.Contains(shipped + "_missing", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            paths[ScreenType.Fail] = shipped;
+        }
+
+        host.Step();
+        Assert.Equal([menu], Screens.ActiveScreens);
+        Assert.True(menu.IsAlive());
+    }
+
     [Theory]
     [InlineData(GameScreenMode.None, null, "default")]
     [InlineData(GameScreenMode.None, (int)GameScreenMode.BackwardForward, "backward_forward")]

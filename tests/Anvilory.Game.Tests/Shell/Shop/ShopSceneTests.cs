@@ -1,7 +1,9 @@
 using Anvilory.Game.Content.Shop;
+using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
+using Anvilory.Game.Shell.Level;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Shop;
 using Anvilory.Game.Tests.Content;
@@ -101,6 +103,38 @@ public sealed class ShopSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHandedOverBladeLiesOnTheTableByItsOwnShapeNotTheNextSwords(bool pole)
+    {
+        // The level is played with one kind; by the hand-over the result has selected a sword of the other kind.
+        ServicesHub hub = ServicesHub.Instance;
+        hub.CollectionsService.SelectedCollectionPlace = PlaceOf(pole);
+        hub.LevelService.Restart();
+        GameObject sword = Anvilory.Game.Shell.Screens.Result.ResultScreen.GetSword();
+        hub.CollectionsService.SelectedCollectionPlace = PlaceOf(!pole);
+        Service.Sword = sword;
+        Info.StarsCount = 2;
+        Info.GoodId = 0;
+
+        manager.SetGameState(GameStateType.ClientGetSword);
+        Client client = Service.Client!;
+        SceneShop shop = Service.SceneShop!;
+        Transform root = pole ? shop.TablePoleRoot! : shop.TableSwordRoot!;
+        Assert.True(client.IsSwordOnTable);
+        AssertLies(sword, root, pole ? Client.PoleTableRotation : Client.SwordTableRotation);
+
+        // The animation events come from the test: into the hand, then dropped back on the table.
+        client.Animator!.Enabled = false;
+        client.DropOnTheTable();
+        run.Host.RunSeconds(Client.SwordMoveDuration + 0.1f);
+        Assert.Same(client.SwordRoot, sword.Transform.Parent);
+        client.DropOnTheTable();
+        run.Host.RunSeconds(Client.SwordMoveDuration + 0.1f);
+        AssertLies(sword, root, pole ? Client.PoleDropRotation : Client.SwordTableRotation);
+    }
+
+    [Theory]
     [InlineData(0.3f)]
     [InlineData(ClientAnimation.ReactionLength + ClientAnimation.TurnLength + 0.5f)]
     [InlineData(ClientAnimation.ReactionLength + ClientAnimation.TurnLength + Client.OutShopDelay + Client.OutShopDuration + 0.3f)]
@@ -139,6 +173,34 @@ public sealed class ShopSceneTests : IDisposable
         manager.SetGameState(GameStateType.Menu);
         Assert.NotNull(Service.SceneShop);
         Assert.NotNull(Service.Client);
+    }
+
+    private static void AssertLies(GameObject sword, Transform root, Vector3 euler)
+    {
+        Assert.True(Vector3.Distance(root.Position, sword.Transform.Position) < 1e-3f, $"at {sword.Transform.Position}, the root is at {root.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(Quat.Euler(euler), sword.Transform.Rotation)) > 0.9999f, $"turned {Quat.ToEuler(sword.Transform.Rotation)}, expected {euler}");
+    }
+
+    // The first place of the shipped collections whose sword is (or is not) a pole weapon.
+    private static CollectionPlace PlaceOf(bool pole)
+    {
+        var collections = Anvilory.Game.Core.Data.DataHub.Instance.Collections;
+        foreach (int c in Enumerable.Range(0, collections.CollectionsCount))
+        {
+            foreach (var quality in new[] { CollectionSwordQuality.Simple, CollectionSwordQuality.Rare, CollectionSwordQuality.Exclusive })
+            {
+                for (int i = 0; i < collections.GetCollectionData(c).GetSwordsCount(quality); i++)
+                {
+                    var place = new CollectionPlace(c, quality, i);
+                    if ((place.GetSwordData().ShapeType.GetSwordType() == SwordType.Pole) == pole)
+                    {
+                        return place;
+                    }
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No such sword is shipped.");
     }
 
     private static void ScreenTap()

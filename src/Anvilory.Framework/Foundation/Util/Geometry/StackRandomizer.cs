@@ -35,7 +35,7 @@ public sealed class StackRandomizer
 
         if (copyArray.Count == 0)
         {
-            throw new InvalidOperationException("No value can be picked.");
+            throw new ArgumentOutOfRangeException(nameof(copyArray), "No value can be picked.");
         }
 
         int picked = copyArray[EngineRandom.Range(0, copyArray.Count)];

@@ -115,7 +115,8 @@ public sealed partial class MiniGameCutScreen
 
     private void OnSkip()
     {
-        if (isStarted || isFinished)
+        // Like the starts: nothing to finish until the mini game exists.
+        if (isStarted || isFinished || !Cut.MiniGameCut.IsCreated)
         {
             return;
         }

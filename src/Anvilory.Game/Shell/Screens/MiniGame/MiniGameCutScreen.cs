@@ -14,7 +14,7 @@ namespace Anvilory.Game.Shell.Screens.MiniGame;
 
 /// <summary>
 /// The mini game's screen: start (free or by video, or skip), the running game with its clock and hit counter, and
-/// the result with the money won. Start buttons wait until the mini game exists; Get and skip act once. Main thread.
+/// the result with the money won. Start buttons and skip wait until the mini game exists; Get and skip act once. Main thread.
 /// </summary>
 public sealed partial class MiniGameCutScreen : ScreenBase
 {

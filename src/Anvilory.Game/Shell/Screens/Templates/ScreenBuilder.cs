@@ -1,11 +1,13 @@
 using Anvilory.Framework.UiKit.Look;
+using Anvilory.Game.Shell.Ua.Appliers;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Screens.Templates;
 
 /// <summary>
 /// Builds the game's screens in code, in the shared look: a full-screen root that fades in, rounded white panels, navy
-/// text, round icon buttons and the full-screen fade overlay. Sizes and positions are reference pixels (1080 x 1920).
+/// text, round icon buttons and the full-screen fade overlay. Panels and button faces follow the UA GUI colour.
+/// Sizes and positions are reference pixels (1080 x 1920).
 /// </summary>
 public static class ScreenBuilder
 {
@@ -74,6 +76,7 @@ public static class ScreenBuilder
         Place(face, anchor, position, size);
         Image image = Image(face, UiLook.ButtonSprite, color);
         image.RaycastTarget = true;
+        face.AddComponent<UaGraphicColor>();
         Button button = face.AddComponent<Button>();
         face.AddComponent<ButtonScaleBehaviour>();
         return button;
@@ -93,6 +96,7 @@ public static class ScreenBuilder
         UiBuilder.Stretch((RectTransform)faceObject.Transform);
         face = Image(faceObject, IconCircle, color);
         face.RaycastTarget = true;
+        faceObject.AddComponent<UaGraphicColor>();
         Icon(go.Transform, "Icon", icon, size * 0.52f, iconColor);
         Button button = go.AddComponent<Button>();
         go.AddComponent<ButtonScaleBehaviour>();
@@ -104,7 +108,9 @@ public static class ScreenBuilder
     {
         GameObject go = Child(parent, name);
         Place(go, anchor, position, size);
-        return Image(go, UiLook.PanelSprite, color);
+        Image image = Image(go, UiLook.PanelSprite, color);
+        go.AddComponent<UaGraphicColor>();
+        return image;
     }
 
     /// <summary>The full-screen navy fade between screens, hidden until used.</summary>

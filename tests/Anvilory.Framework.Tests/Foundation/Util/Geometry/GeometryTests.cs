@@ -94,6 +94,6 @@ public sealed class GeometryTests
     [Fact]
     public void StackRandomizerWithAnEmptyRangeRefuses()
     {
-        Assert.Throws<InvalidOperationException>(() => new StackRandomizer(0, 1).GetRandomIndex());
+        Assert.Throws<ArgumentOutOfRangeException>(() => new StackRandomizer(0, 1).GetRandomIndex());
     }
 }

@@ -1,3 +1,5 @@
+using Anvilory.Game.Shell.Screens;
+using Anvilory.Game.Shell.Screens.Templates;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using Anvilory.Game.Shell.Ua.Appliers;
@@ -69,6 +71,26 @@ public sealed class UaColorAppliersTests
         Assert.Equal(Override, target.Read());
     }
 
+    [Theory]
+    [InlineData(ScreenType.Result, "Panel", "NextButton")]
+    [InlineData(ScreenType.Game, "RetryButton/Face", "FlipButton/Face")]
+    public void TheGuiColourRecoloursTheBuiltScreensPanelsAndButtonsLive(ScreenType type, string first, string second)
+    {
+        using var host = HeadlessHost.Start();
+        ScreenTemplates.Register();
+        var colors = (ColorsImpl)ServicesHub.Instance.UaService.Colors;
+        ScreenBase screen = ServicesHub.Instance.ScreenService.ShowScreen(type, null);
+        Image[] targets = [Find(screen, first), Find(screen, second)];
+        Color[] built = [.. targets.Select(t => t.Color)];
+
+        colors.Combos[0].SetCustomColor(Override);
+        colors.Combos[0].SetCustomValueEnabled(true);
+        Assert.All(targets, t => Assert.Equal(Override, t.Color));
+
+        colors.Combos[0].SetCustomValueEnabled(false);
+        Assert.Equal(built, targets.Select(t => t.Color));
+    }
+
     [Fact]
     public void WithoutAnOverrideTheChromaKeyBackdropIsNotDrawnAndWithOneItIsDrawnInThatColour()
     {
@@ -98,6 +120,19 @@ public sealed class UaColorAppliersTests
         "side" => colors.Combos[4],
         _ => colors.HandleColors.Combos[2], // "Цвет ручки 3" for a handle of colour index 2
     };
+
+    // A descendant by name, then children by name: "RetryButton/Face".
+    private static Image Find(ScreenBase screen, string path)
+    {
+        string[] names = path.Split('/');
+        Transform t = screen.GetComponentsInChildren<Transform>(true).First(c => c.GameObject.Name == names[0]);
+        foreach (string name in names.Skip(1))
+        {
+            t = Enumerable.Range(0, t.ChildCount).Select(t.GetChild).First(c => c.GameObject.Name == name);
+        }
+
+        return t.GetComponent<Image>()!;
+    }
 
     private static Target Build(string kind)
     {
