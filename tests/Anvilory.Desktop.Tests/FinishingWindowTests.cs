@@ -61,11 +61,12 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
     public void GrindingLeadsThroughSharpeningAndPolishingToTheHandleAndTheCut()
     {
         var script = new Script();
-        script.Press(90, Tap);
-        script.Frame = 170;
+        const int start = DesktopProgram.StartFrames;
+        script.Press(start + 90, Tap);
+        script.Frame = start + 170;
         int idleFrame = script.Frame - 2;
         script.GrindSide(-GrindInward);
-        int midGrindFrame = 170 + 30 + GrindFrames * 2 + 20;
+        int midGrindFrame = start + 170 + 30 + GrindFrames * 2 + 20;
         script.Press(script.Frame + 5, FlipButton);
         script.Frame += 80;
 

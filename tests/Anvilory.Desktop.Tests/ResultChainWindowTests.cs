@@ -32,6 +32,27 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
 
     public void Dispose() => Directory.Delete(dataDir, true);
 
+    /// <summary>
+    /// The input script of the chain under <c>--debug</c> at the default window size: the menu's tap, the level won
+    /// from the UA menu, Next, the chest's video and its close, the card's reveal. The customer takes the sword by 760.
+    /// </summary>
+    internal static string[] Chain =>
+    [
+        $"{At(10)} down 270 480", $"{At(12)} up 270 480",
+        $"{At(70)} key F1",
+        $"{At(80)} down {WinLevel}", $"{At(82)} up {WinLevel}",
+        $"{At(90)} down {CloseUa}", $"{At(92)} up {CloseUa}",
+        $"{At(180)} down {Point(270f, NextY)}", $"{At(182)} up {Point(270f, NextY)}",
+        $"{At(220)} down {Point(270f, ChestButtonY)}", $"{At(222)} up {Point(270f, ChestButtonY)}",
+        $"{At(560)} down {CloseAd}", $"{At(562)} up {CloseAd}",
+        $"{At(700)} down 270 480", $"{At(702)} up 270 480",
+    ];
+
+    /// <summary>The chain's frames, counted from the run's start-up allowance: the card's reveal and the last frame.</summary>
+    internal static string CardFrame => At(650);
+
+    internal static string LastFrame => At(760);
+
     private static float NextY => ResultScreenTemplate.NextPosition.Y * Scale;
 
     private static float ChestButtonY => RewardScreenTemplate.ButtonPosition.Y * Scale;
@@ -42,23 +63,13 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     public void NextOpensAChestByARewardedVideoAndTheCardRevealLeadsToTheCustomer()
     {
         string script = Path.Combine(dataDir, "chain.txt");
-        File.WriteAllLines(script,
-        [
-            "10 down 270 480", "12 up 270 480",
-            "70 key F1",
-            "80 down " + WinLevel, "82 up " + WinLevel,
-            "90 down " + CloseUa, "92 up " + CloseUa,
-            "180 down " + Point(270f, NextY), "182 up " + Point(270f, NextY),
-            "220 down " + Point(270f, ChestButtonY), "222 up " + Point(270f, ChestButtonY),
-            "560 down " + CloseAd, "562 up " + CloseAd,
-            "700 down 270 480", "702 up 270 480",
-        ]);
+        File.WriteAllLines(script, Chain);
         string result = Shot("result.png");
         string ad = Shot("ad.png");
         string card = Shot("card.png");
         DesktopProgram.Result run = DesktopProgram.Run(
-            display.Display, "--debug", "--fixed-step", "--frames", "760", "--input-script", script,
-            "--screenshot-at", "130", result, "--screenshot-at", "300", ad, "--screenshot-at", "650", card, "--data-dir", dataDir);
+            display.Display, "--debug", "--fixed-step", "--frames", LastFrame, "--input-script", script,
+            "--screenshot-at", At(130), result, "--screenshot-at", At(300), ad, "--screenshot-at", CardFrame, card, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
@@ -76,6 +87,8 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
         Color32 rim = Pixel(card, (int)rimX, (int)CardCentreY);
         Assert.True(rim.R > 235 && rim.G > 235 && rim.B > 235, rim.ToString());
     }
+
+    private static string At(int frame) => (DesktopProgram.StartFrames + frame).ToString(CultureInfo.InvariantCulture);
 
     internal static bool IsPrimary(Color32 c) => c.R > 230 && c.G > 170 && c.B < 110;
 

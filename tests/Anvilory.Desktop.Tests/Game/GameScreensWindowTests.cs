@@ -12,9 +12,9 @@ public sealed class GameScreensWindowTests : IClassFixture<XvfbFixture>, IDispos
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int MenuFrame = 150;
-    private const int TapFrame = 160;
-    private const int GameFrame = 320;
+    private const int MenuFrame = DesktopProgram.StartFrames - 10;
+    private const int TapFrame = DesktopProgram.StartFrames;
+    private const int GameFrame = TapFrame + 160;
 
     // Reference pixels (1080 x 1920) per window pixel: both axes scale by the same half.
     private const float Scale = Width / 1080f;

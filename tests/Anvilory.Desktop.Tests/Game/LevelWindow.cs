@@ -12,7 +12,7 @@ internal static class LevelWindow
     public const int Height = 480;
 
     /// <summary>The menu's first frame is well before this in the window and headless alike.</summary>
-    public const int MenuTapFrame = 160;
+    public const int MenuTapFrame = DesktopProgram.StartFrames;
 
     // Reference pixels per window pixel: both axes scale by the same half.
     public const float Scale = Width / 1080f;

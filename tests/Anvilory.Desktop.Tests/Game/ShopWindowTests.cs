@@ -18,15 +18,16 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
     private const int Width = 540;
     private const int Height = 960;
     private const float Scale = Width / 1080f;
-    private const int MenuFrame = 150;
-    private const int OpenFrame = 60;
-    private const int TabFrame = 85;
-    private const int BuyFrame = 110;
-    private const int CardFrame = 135;
-    private const int BookFrame = 150;
-    private const int PlayFrame = 155;
-    private const int LeavingFrame = 270;
-    private const int EndFrame = 660;
+    private const int Start = DesktopProgram.StartFrames;
+    private const int MenuFrame = Start + 150;
+    private const int OpenFrame = Start + 60;
+    private const int TabFrame = Start + 85;
+    private const int BuyFrame = Start + 110;
+    private const int CardFrame = Start + 135;
+    private const int BookFrame = Start + 150;
+    private const int PlayFrame = Start + 155;
+    private const int LeavingFrame = Start + 270;
+    private const int EndFrame = Start + 660;
 
     // The price of the second collection in the shipped data.
     private const int CollectionTwoPrice = 450;
