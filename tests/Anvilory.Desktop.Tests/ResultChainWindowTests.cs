@@ -15,11 +15,11 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     private const int Height = 960;
 
     // The first UA tab's "Выиграть уровень" button and its close cross, from the bottom-left of the window.
-    private const string WinLevel = "380 331";
-    private const string CloseUa = "507 928";
+    private static readonly Vector2 WinLevel = new(380f, 331f);
+    private static readonly Vector2 CloseUa = new(507f, 928f);
 
     // The simulated ad's close cross sits 110 reference pixels in from the top-right corner.
-    private static readonly string CloseAd = Point(Width - (110f * Scale), Height - (110f * Scale));
+    private static readonly Vector2 CloseAd = new(Width - (110f * Scale), Height - (110f * Scale));
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-result-chain-" + Guid.NewGuid().ToString("N"));
@@ -33,20 +33,20 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     public void Dispose() => Directory.Delete(dataDir, true);
 
     /// <summary>
-    /// The input script of the chain under <c>--debug</c> at the default window size: the menu's tap, the level won
-    /// from the UA menu, Next, the chest's video and its close, the card's reveal. The customer takes the sword by 760.
+    /// The input script of the chain under <c>--debug</c>, for the default window scaled by <paramref name="size"/>:
+    /// the menu's tap, the level won from the UA menu, Next, the chest's video and its close, the card's reveal. The
+    /// customer takes the sword by <see cref="LastFrame"/>.
     /// </summary>
-    internal static string[] Chain =>
-    [
-        $"{At(10)} down 270 480", $"{At(12)} up 270 480",
-        $"{At(70)} key F1",
-        $"{At(80)} down {WinLevel}", $"{At(82)} up {WinLevel}",
-        $"{At(90)} down {CloseUa}", $"{At(92)} up {CloseUa}",
-        $"{At(180)} down {Point(270f, NextY)}", $"{At(182)} up {Point(270f, NextY)}",
-        $"{At(220)} down {Point(270f, ChestButtonY)}", $"{At(222)} up {Point(270f, ChestButtonY)}",
-        $"{At(560)} down {CloseAd}", $"{At(562)} up {CloseAd}",
-        $"{At(700)} down 270 480", $"{At(702)} up 270 480",
-    ];
+    internal static string[] Chain(float size = 1f)
+    {
+        Vector2 middle = new(270f, 480f);
+        string[] Tap(int frame, Vector2 at) => [$"{At(frame)} down {Point(at.X * size, at.Y * size)}", $"{At(frame + 2)} up {Point(at.X * size, at.Y * size)}"];
+        return
+        [
+            .. Tap(10, middle), $"{At(70)} key F1", .. Tap(80, WinLevel), .. Tap(90, CloseUa), .. Tap(180, new Vector2(270f, NextY)),
+            .. Tap(220, new Vector2(270f, ChestButtonY)), .. Tap(560, CloseAd), .. Tap(700, middle),
+        ];
+    }
 
     /// <summary>The chain's frames, counted from the run's start-up allowance: the card's reveal and the last frame.</summary>
     internal static string CardFrame => At(650);
@@ -63,7 +63,7 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     public void NextOpensAChestByARewardedVideoAndTheCardRevealLeadsToTheCustomer()
     {
         string script = Path.Combine(dataDir, "chain.txt");
-        File.WriteAllLines(script, Chain);
+        File.WriteAllLines(script, Chain());
         string result = Shot("result.png");
         string ad = Shot("ad.png");
         string card = Shot("card.png");

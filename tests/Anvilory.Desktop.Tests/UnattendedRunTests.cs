@@ -40,11 +40,12 @@ public sealed class UnattendedRunTests : IClassFixture<XvfbFixture>, IDisposable
     public void Drawing_only_the_screenshot_frames_stores_the_same_game_and_draws_the_same_screenshot()
     {
         string script = Path.Combine(dataDir, "chain.txt");
-        File.WriteAllLines(script, ResultChainWindowTests.Chain);
+        // At half the default size: every frame of one run is drawn.
+        File.WriteAllLines(script, ResultChainWindowTests.Chain(0.5f));
         (Dictionary<string, string> Prefs, string[] States, Color32[] Card) Run(string name, bool everyFrame)
         {
             string folder = Path.Combine(dataDir, name);
-            string[] args = ["--debug", "--fixed-step", "--seed", "7", "--frames", ResultChainWindowTests.LastFrame, "--input-script", script, "--screenshot-at", ResultChainWindowTests.CardFrame, Path.Combine(dataDir, $"{name}.png"), "--data-dir", folder];
+            string[] args = ["--debug", "--fixed-step", "--size", "270x480", "--seed", "7", "--frames", ResultChainWindowTests.LastFrame, "--input-script", script, "--screenshot-at", ResultChainWindowTests.CardFrame, Path.Combine(dataDir, $"{name}.png"), "--data-dir", folder];
             DesktopProgram.Result result = everyFrame ? DesktopProgram.RunDrawingEveryFrame(display.Display, args) : DesktopProgram.Run(display.Display, args);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
