@@ -118,7 +118,7 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
             for (int x = Width / 2; x < Width; x++)
             {
                 Color32 now = midPixels[x + y * Width];
-                if (Distance(now, idlePixels[x + y * Width]) < 90)
+                if (ScreenPixels.SumDistance(now, idlePixels[x + y * Width]) < 90)
                 {
                     continue;
                 }
@@ -145,7 +145,7 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
         for (int y = (int)(Height * 0.16f); y < (int)(Height * 0.28f); y++)
         {
             rows++;
-            if (Distance(beforeImage.GetPixel(Width / 2, y), handleImage.GetPixel(Width / 2, y)) > 90)
+            if (ScreenPixels.SumDistance(beforeImage.GetPixel(Width / 2, y), handleImage.GetPixel(Width / 2, y)) > 90)
             {
                 changed++;
             }
@@ -153,8 +153,6 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
 
         Assert.True(changed > rows / 2, $"{changed} of {rows} pixels under the blade changed");
     }
-
-    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private string Shot(string name, int frame, out string frameArg)
     {

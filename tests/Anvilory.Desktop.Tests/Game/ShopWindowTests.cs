@@ -175,7 +175,7 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         return image.GetPixel(x, y);
     }
 
-    private static Color32 Ui(Texture2D image, Vector2 reference) => image.GetPixel((int)(reference.X * Scale), (int)(reference.Y * Scale));
+    private static Color32 Ui(Texture2D image, Vector2 reference) => ScreenPixels.At(image, reference, Scale);
 
     private static Vector3 CameraShopPosition()
     {
@@ -184,13 +184,10 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         return new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), p.GetProperty("z").GetSingle());
     }
 
-    private static float Distance(Color c, Color32 p) =>
-        MathF.Abs(c.R * 255f - p.R) + MathF.Abs(c.G * 255f - p.G) + MathF.Abs(c.B * 255f - p.B);
-
     // Shading moves the lit colours: the pixel must be nearer the expected colour than to every other one there.
     private static void AssertClosest(Color expected, Color32 actual, params Color[] others)
     {
-        float d = Distance(expected, actual);
-        Assert.True(others.All(o => Distance(o, actual) > d), $"expected nearest {(Color32)expected}, got {actual}");
+        float d = ScreenPixels.SumDistance(expected, actual);
+        Assert.True(others.All(o => ScreenPixels.SumDistance(o, actual) > d), $"expected nearest {(Color32)expected}, got {actual}");
     }
 }
