@@ -10,12 +10,8 @@ public static class DesktopProgram
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(120);
 
-    /// <summary>
-    /// Frames a scripted run waits before its first input. Start-up waits on this process's server and on the machine,
-    /// whose time is not counted in frames, and undrawn frames are quick: a busy machine reaches the first screen many
-    /// frames later than an idle one.
-    /// </summary>
-    public const int StartFrames = 500;
+    /// <summary>Frames a scripted run waits before its first input: as long as a level script waits for its menu.</summary>
+    public const int StartFrames = Game.LevelWindow.MenuTapFrame;
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
