@@ -111,6 +111,25 @@ internal sealed class HeadlessGame : IDisposable
     /// <summary>Runs a script up to <paramref name="lastFrame"/> of the run; frames of it already past are fed at once.</summary>
     public void Run(InputScript script, int lastFrame) => Host.RunScript(script, lastFrame - Time.FrameCount);
 
+    /// <summary>
+    /// Runs the script a frame at a time until <paramref name="done"/> holds, at most up to <paramref name="lastFrame"/>:
+    /// the frame it first held at, or null.
+    /// </summary>
+    public int? RunUntil(InputScript script, Func<bool> done, int lastFrame)
+    {
+        while (!done())
+        {
+            if (Time.FrameCount >= lastFrame)
+            {
+                return null;
+            }
+
+            Run(script, Time.FrameCount + 1);
+        }
+
+        return Time.FrameCount;
+    }
+
     public void Dispose()
     {
         if (disposed)
