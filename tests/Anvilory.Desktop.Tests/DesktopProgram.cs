@@ -37,6 +37,10 @@ public static class DesktopProgram
     public static Result RunDrawingEveryFrame(string display, params string[] args) =>
         Run(display, null, DefaultTimeout, drawEveryFrame: true, args);
 
+    /// <summary>As <see cref="RunDrawingEveryFrame(string, string[])"/>; <paramref name="whileRunning"/> is called once it has started.</summary>
+    public static Result RunDrawingEveryFrame(string display, Action whileRunning, params string[] args) =>
+        Run(display, whileRunning, DefaultTimeout, drawEveryFrame: true, args);
+
     private static Result Run(string display, Action? whileRunning, TimeSpan timeout, bool drawEveryFrame, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
