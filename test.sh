@@ -21,43 +21,60 @@ fi
 # The closing line counts the runner's English summary lines.
 export DOTNET_CLI_UI_LANGUAGE=en
 
-# The runner's closing lines in a log, summed into one line.
+# The runner's closing lines in a log, summed: "N passed, N failed", or the total count with "total".
 count() {
-  awk '/(Passed|Failed)!/ {
+  awk -v what="${2:-}" '/(Passed|Failed)!/ {
          for (i = 1; i <= NF; i++) {
            if ($i == "Passed:") p += $(i + 1)
            if ($i == "Failed:") f += $(i + 1)
+           if ($i == "Total:") t += $(i + 1)
          }
        }
-       END { printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$1"
+       END { if (what == "total") printf "%d\n", t; else printf "%d passed, %d failed\n", p, f }' FS='[ ,]+' "$1"
 }
 
 log=$(mktemp)
-culture_log=$(mktemp)
-trap 'rm -f "$log" "$culture_log"' EXIT
+culture_dir=$(mktemp -d)
+trap 'rm -rf "$log" "$culture_dir"' EXIT
 set +e
-dotnet test Anvilory.sln -c Release --nologo -v q -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
-status=${PIPESTATUS[0]}
+dotnet build Anvilory.sln -c Release --nologo -v q
+build_status=$?
+[ "$build_status" -eq 0 ] || exit "$build_status"
 
-# Once more under a comma-decimal culture, so that no test leans on the machine's number format. The test hosts take
-# their culture from LC_ALL; ANVILORY_TEST_CULTURE makes a test check that they did.
-culture_status=0
+# Once more under a comma-decimal culture, so that no test leans on the machine's number format, beside the main run:
+# every project in its own test host. The hosts take their culture from LC_ALL; ANVILORY_TEST_CULTURE makes a test
+# check that they did. The window tests check pixels, not number formats, and are left out.
+culture_pids=()
 if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
-  echo "Running the tests again under de-DE"
-  # The window tests check pixels, not number formats, and take most of the time: the second run leaves them out.
   for project in tests/Anvilory.Engine.Tests tests/Anvilory.Platform.Tests tests/Anvilory.Framework.Tests tests/Anvilory.Game.Tests; do
     LC_ALL=de_DE.UTF-8 LANG=de_DE.UTF-8 ANVILORY_TEST_CULTURE=de-DE DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=0 \
-      dotnet test "$project" -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee -a "$culture_log"
-    [ "${PIPESTATUS[0]}" -eq 0 ] || culture_status=1
+      dotnet test "$project" -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 \
+      > "$culture_dir/$(basename "$project").log" 2>&1 &
+    culture_pids+=($!)
   done
+fi
+
+dotnet test Anvilory.sln -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
+status=${PIPESTATUS[0]}
+
+culture_status=0
+for pid in "${culture_pids[@]}"; do
+  wait "$pid" || culture_status=1
+done
+culture_log="$culture_dir/all"
+: > "$culture_log"
+if [ ${#culture_pids[@]} -gt 0 ]; then
+  echo "The tests again under de-DE:"
+  cat "$culture_dir"/*.Tests.log | tee "$culture_log"
 fi
 set -e
 
-# A line for the culture run, then one closing line over every test assembly of both runs.
-if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
+# A line for the culture run, the distinct tests and the runs of both, then one closing line over every run.
+if [ ${#culture_pids[@]} -gt 0 ]; then
   echo "Under de-DE: $(count "$culture_log")"
 fi
 cat "$log" "$culture_log" > "$log.all"
+echo "Distinct tests: $(count "$log" total); runs over both passes: $(count "$log.all" total)"
 echo "Tests: $(count "$log.all")"
 rm -f "$log.all"
 [ "$status" -eq 0 ] && [ "$culture_status" -eq 0 ]

@@ -97,11 +97,11 @@ internal static class DesktopApp
             audio.Install();
             using var uiDrawer = new UiDrawer();
             var input = new RaylibInput();
-            using var renderer = new DesktopRenderer();
-            renderer.AddOverlay(uiDrawer.Draw);
+            using var renderer = new DesktopRenderer { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
+            renderer.AddOverlay(uiDrawer.Draw, UiDrawer.PumpTextInput);
             var debugPainter = new RaylibDebugGuiPainter();
             CustomGUI.Painter = debugPainter;
-            renderer.AddOverlay(debugPainter.Draw);
+            renderer.AddOverlay(debugPainter.Draw, debugPainter.Forget);
             QoActivityPlugin.Presenter = new UiPopupPresenter();
             EngineLoop.BeforeInput += () =>
             {

@@ -18,6 +18,7 @@ internal sealed record DesktopOptions
           --screenshot PATH   write a PNG of the last frame before quitting
           --screenshot-at FRAME PATH  write a PNG of frame FRAME (repeatable)
           --fixed-step        every frame advances 1/60 s of game time, frames unpaced
+          --draw-only-screenshots  draw only the frames a screenshot is taken of (for unattended runs)
           --data-dir DIR      folder for saves, logs and crash files
           --seed N            seed of the engine's random numbers
           --size WxH          window size in pixels (default 540x960)
@@ -43,6 +44,9 @@ internal sealed record DesktopOptions
     public IReadOnlyList<(int Frame, string Path)> ScreenshotsAt { get; init; } = Array.Empty<(int, string)>();
 
     public string? InputScriptPath { get; init; }
+
+    /// <summary>Only frames with a screenshot due are drawn; every frame still runs and polls the window's events.</summary>
+    public bool DrawOnlyScreenshots { get; init; }
 
     public int Width { get; init; } = 540;
 
@@ -99,6 +103,9 @@ internal sealed record DesktopOptions
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };
+                    break;
+                case "--draw-only-screenshots":
+                    options = options with { DrawOnlyScreenshots = true };
                     break;
                 case "--seed":
                     string seed = Value();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anvilory.Desktop.Tests.Game;
 
 namespace Anvilory.Desktop.Tests;
@@ -6,7 +7,10 @@ namespace Anvilory.Desktop.Tests;
 public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
 {
     // Frames of the drags: the sword's entry spin is over by 200; each strike has a second and a half to land.
-    internal const string Script = "200-212 drag 40 180 500 180\n300-312 drag 500 170 40 170\n400-412 drag 40 190 500 190\n";
+    /// <summary>Three drags through the row, from <paramref name="start"/> on.</summary>
+    internal static string Script(int start) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{start + 200}-{start + 212} drag 40 180 500 180\n{start + 300}-{start + 312} drag 500 170 40 170\n{start + 400}-{start + 412} drag 40 190 500 190\n");
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-cut-" + Guid.NewGuid().ToString("N"));
@@ -23,12 +27,13 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
     public void ThreeDragsThroughTheRowDrainItsBarReachTheResultAndPayTheWholeReward()
     {
         string script = Path.Combine(dataDir, "drags.txt");
-        File.WriteAllText(script, Script);
+        const int start = DesktopProgram.StartFrames;
+        File.WriteAllText(script, Script(start));
         string before = Path.Combine(dataDir, "before.png");
         string after = Path.Combine(dataDir, "after.png");
         DesktopProgram.Result result = DesktopProgram.Run(
-            display.Display, "--scene", "cut-demo", "--fixed-step", "--frames", "700", "--input-script", script,
-            "--screenshot-at", "190", before, "--screenshot-at", "520", after, "--data-dir", dataDir);
+            display.Display, "--scene", "cut-demo", "--fixed-step", "--frames", Frame(start + 700), "--input-script", script,
+            "--screenshot-at", Frame(start + 190), before, "--screenshot-at", Frame(start + 520), after, "--data-dir", dataDir);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
@@ -44,6 +49,8 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
     }
 
     // The bar's green fill anywhere in the centre column between a tenth and a half of the height.
+    private static string Frame(int frame) => frame.ToString(CultureInfo.InvariantCulture);
+
     private static bool HasBarGreen(Texture2D image)
     {
         int x = image.Width / 2;

@@ -6,9 +6,10 @@ public sealed class DesktopOptionsTests
     public void Unattended_options_are_read_in_order()
     {
         DesktopOptions options = DesktopOptions.Parse(
-            ["--fixed-step", "--screenshot-at", "10", "a.png", "--frames", "40", "--screenshot-at", "3", "b.png"]);
+            ["--fixed-step", "--screenshot-at", "10", "a.png", "--frames", "40", "--draw-only-screenshots", "--screenshot-at", "3", "b.png"]);
 
         Assert.True(options.FixedStep);
+        Assert.True(options.DrawOnlyScreenshots);
         Assert.Equal(40, options.Frames);
         Assert.Equal(
             new[] { (10, Path.GetFullPath("a.png")), (3, Path.GetFullPath("b.png")) },

@@ -10,6 +10,9 @@ public static class DesktopProgram
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(120);
 
+    /// <summary>Frames a scripted run waits before its first input: as long as a level script waits for its menu.</summary>
+    public const int StartFrames = Game.LevelWindow.MenuTapFrame;
+
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Requests the programs run so far have sent to the loopback server.</summary>
@@ -24,7 +27,21 @@ public static class DesktopProgram
     public static Result Run(string display, Action? whileRunning, params string[] args) => Run(display, whileRunning, DefaultTimeout, args);
 
     /// <summary>As <see cref="Run(string, Action?, string[])"/>, for a long scripted run that may take up to <paramref name="timeout"/>.</summary>
-    public static Result Run(string display, Action? whileRunning, TimeSpan timeout, params string[] args)
+    public static Result Run(string display, Action? whileRunning, TimeSpan timeout, params string[] args) =>
+        Run(display, whileRunning, timeout, drawEveryFrame: false, args);
+
+    /// <summary>
+    /// Runs the program drawing every frame, as a player's window does; the other runs draw only the frames they take
+    /// screenshots of, which spares the software renderer nearly all of its work.
+    /// </summary>
+    public static Result RunDrawingEveryFrame(string display, params string[] args) =>
+        Run(display, null, DefaultTimeout, drawEveryFrame: true, args);
+
+    /// <summary>As <see cref="RunDrawingEveryFrame(string, string[])"/>; <paramref name="whileRunning"/> is called once it has started.</summary>
+    public static Result RunDrawingEveryFrame(string display, Action whileRunning, params string[] args) =>
+        Run(display, whileRunning, DefaultTimeout, drawEveryFrame: true, args);
+
+    private static Result Run(string display, Action? whileRunning, TimeSpan timeout, bool drawEveryFrame, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -37,6 +54,11 @@ public static class DesktopProgram
         start.ArgumentList.Add("--runtimeconfig");
         start.ArgumentList.Add(Path.ChangeExtension(AssemblyPath, ".runtimeconfig.json"));
         start.ArgumentList.Add(AssemblyPath);
+        if (!drawEveryFrame)
+        {
+            start.ArgumentList.Add("--draw-only-screenshots");
+        }
+
         foreach (string a in args)
         {
             start.ArgumentList.Add(a);

@@ -61,11 +61,12 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
     public void GrindingLeadsThroughSharpeningAndPolishingToTheHandleAndTheCut()
     {
         var script = new Script();
-        script.Press(90, Tap);
-        script.Frame = 170;
+        const int start = DesktopProgram.StartFrames;
+        script.Press(start + 90, Tap);
+        script.Frame = start + 170;
         int idleFrame = script.Frame - 2;
         script.GrindSide(-GrindInward);
-        int midGrindFrame = 170 + 30 + GrindFrames * 2 + 20;
+        int midGrindFrame = start + 170 + 30 + GrindFrames * 2 + 20;
         script.Press(script.Frame + 5, FlipButton);
         script.Frame += 80;
 
@@ -117,7 +118,7 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
             for (int x = Width / 2; x < Width; x++)
             {
                 Color32 now = midPixels[x + y * Width];
-                if (Distance(now, idlePixels[x + y * Width]) < 90)
+                if (ScreenPixels.SumDistance(now, idlePixels[x + y * Width]) < 90)
                 {
                     continue;
                 }
@@ -144,7 +145,7 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
         for (int y = (int)(Height * 0.16f); y < (int)(Height * 0.28f); y++)
         {
             rows++;
-            if (Distance(beforeImage.GetPixel(Width / 2, y), handleImage.GetPixel(Width / 2, y)) > 90)
+            if (ScreenPixels.SumDistance(beforeImage.GetPixel(Width / 2, y), handleImage.GetPixel(Width / 2, y)) > 90)
             {
                 changed++;
             }
@@ -152,8 +153,6 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
 
         Assert.True(changed > rows / 2, $"{changed} of {rows} pixels under the blade changed");
     }
-
-    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private string Shot(string name, int frame, out string frameArg)
     {

@@ -23,10 +23,11 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
     private const string CloseUa = "507 928";
 
     // Start a few frames after the start panel is up; swipes for the whole round; Get after the time-out's pause.
-    private const int PlayFrame = 700;
-    private const int LastSwipeFrame = 1400;
-    private const int GetFrame = 1500;
-    private const int Frames = 1600;
+    private const int Start = DesktopProgram.StartFrames;
+    private const int PlayFrame = Start + 700;
+    private const int LastSwipeFrame = Start + 1400;
+    private const int GetFrame = Start + 1500;
+    private const int Frames = Start + 1600;
 
     private static readonly int[] SwipeHeights = [300, 450, 600, 750, 380, 520, 680];
 
@@ -66,8 +67,8 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
         DesktopProgram.Result run = DesktopProgram.Run(
             display.Display, null, TimeSpan.FromSeconds(240),
             "--scene", "cut-demo", "--debug", "--fixed-step", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--input-script", script,
-            "--screenshot-at", "690", start, "--screenshot-at", "1100", play, "--screenshot-at", "1495", result,
-            "--screenshot-at", "1590", after, "--data-dir", dataDir);
+            "--screenshot-at", At(690), start, "--screenshot-at", At(1100), play, "--screenshot-at", At(1495), result,
+            "--screenshot-at", At(1590), after, "--data-dir", dataDir);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
@@ -103,11 +104,11 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
     {
         var lines = new List<string>
         {
-            "70 key F1",
-            "80 down " + MiniGameSwitch, "82 up " + MiniGameSwitch,
-            "90 down " + CloseUa, "92 up " + CloseUa,
+            $"{At(70)} key F1",
+            $"{At(80)} down {MiniGameSwitch}", $"{At(82)} up {MiniGameSwitch}",
+            $"{At(90)} down {CloseUa}", $"{At(92)} up {CloseUa}",
         };
-        lines.AddRange(CutDemoTests.Script.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        lines.AddRange(CutDemoTests.Script(Start).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         lines.Add($"{PlayFrame} down {Point(270f, ButtonY)}");
         lines.Add($"{PlayFrame + 2} up {Point(270f, ButtonY)}");
 
@@ -123,6 +124,9 @@ public sealed partial class MiniGameWindowTests : IClassFixture<XvfbFixture>, ID
         lines.AddRange([$"{GetFrame} down {get}", $"{GetFrame + 1} up {get}", $"{GetFrame + 3} down {get}", $"{GetFrame + 4} up {get}"]);
         return string.Join('\n', lines) + "\n";
     }
+
+    // A frame of the run counted from its start-up allowance.
+    private static string At(int frame) => (Start + frame).ToString(CultureInfo.InvariantCulture);
 
     private static bool IsNavy(Color32 c) => c.R < 70 && c.G < 80 && c.B > 50 && c.B < 130;
 

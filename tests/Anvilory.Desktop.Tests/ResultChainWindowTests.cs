@@ -15,11 +15,11 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     private const int Height = 960;
 
     // The first UA tab's "Выиграть уровень" button and its close cross, from the bottom-left of the window.
-    private const string WinLevel = "380 331";
-    private const string CloseUa = "507 928";
+    private static readonly Vector2 WinLevel = new(380f, 331f);
+    private static readonly Vector2 CloseUa = new(507f, 928f);
 
     // The simulated ad's close cross sits 110 reference pixels in from the top-right corner.
-    private static readonly string CloseAd = Point(Width - (110f * Scale), Height - (110f * Scale));
+    private static readonly Vector2 CloseAd = new(Width - (110f * Scale), Height - (110f * Scale));
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-result-chain-" + Guid.NewGuid().ToString("N"));
@@ -32,6 +32,27 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
 
     public void Dispose() => Directory.Delete(dataDir, true);
 
+    /// <summary>
+    /// The input script of the chain under <c>--debug</c>, for the default window scaled by <paramref name="size"/>:
+    /// the menu's tap, the level won from the UA menu, Next, the chest's video and its close, the card's reveal. The
+    /// customer takes the sword by <see cref="LastFrame"/>.
+    /// </summary>
+    internal static string[] Chain(float size = 1f)
+    {
+        Vector2 middle = new(270f, 480f);
+        string[] Tap(int frame, Vector2 at) => [$"{At(frame)} down {Point(at.X * size, at.Y * size)}", $"{At(frame + 2)} up {Point(at.X * size, at.Y * size)}"];
+        return
+        [
+            .. Tap(10, middle), $"{At(70)} key F1", .. Tap(80, WinLevel), .. Tap(90, CloseUa), .. Tap(180, new Vector2(270f, NextY)),
+            .. Tap(220, new Vector2(270f, ChestButtonY)), .. Tap(560, CloseAd), .. Tap(700, middle),
+        ];
+    }
+
+    /// <summary>The chain's frames, counted from the run's start-up allowance: the card's reveal and the last frame.</summary>
+    internal static string CardFrame => At(650);
+
+    internal static string LastFrame => At(760);
+
     private static float NextY => ResultScreenTemplate.NextPosition.Y * Scale;
 
     private static float ChestButtonY => RewardScreenTemplate.ButtonPosition.Y * Scale;
@@ -42,23 +63,13 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
     public void NextOpensAChestByARewardedVideoAndTheCardRevealLeadsToTheCustomer()
     {
         string script = Path.Combine(dataDir, "chain.txt");
-        File.WriteAllLines(script,
-        [
-            "10 down 270 480", "12 up 270 480",
-            "70 key F1",
-            "80 down " + WinLevel, "82 up " + WinLevel,
-            "90 down " + CloseUa, "92 up " + CloseUa,
-            "180 down " + Point(270f, NextY), "182 up " + Point(270f, NextY),
-            "220 down " + Point(270f, ChestButtonY), "222 up " + Point(270f, ChestButtonY),
-            "560 down " + CloseAd, "562 up " + CloseAd,
-            "700 down 270 480", "702 up 270 480",
-        ]);
+        File.WriteAllLines(script, Chain());
         string result = Shot("result.png");
         string ad = Shot("ad.png");
         string card = Shot("card.png");
         DesktopProgram.Result run = DesktopProgram.Run(
-            display.Display, "--debug", "--fixed-step", "--frames", "760", "--input-script", script,
-            "--screenshot-at", "130", result, "--screenshot-at", "300", ad, "--screenshot-at", "650", card, "--data-dir", dataDir);
+            display.Display, "--debug", "--fixed-step", "--frames", LastFrame, "--input-script", script,
+            "--screenshot-at", At(130), result, "--screenshot-at", At(300), ad, "--screenshot-at", CardFrame, card, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
@@ -76,6 +87,8 @@ public sealed class ResultChainWindowTests : IClassFixture<XvfbFixture>, IDispos
         Color32 rim = Pixel(card, (int)rimX, (int)CardCentreY);
         Assert.True(rim.R > 235 && rim.G > 235 && rim.B > 235, rim.ToString());
     }
+
+    private static string At(int frame) => (DesktopProgram.StartFrames + frame).ToString(CultureInfo.InvariantCulture);
 
     internal static bool IsPrimary(Color32 c) => c.R > 230 && c.G > 170 && c.B < 110;
 

@@ -4,6 +4,7 @@ using Anvilory.Game.Content;
 
 namespace Anvilory.Desktop.Tests;
 
+[Collection(EngineCollection.Name)]
 public sealed class StartupLayerTests
 {
     [Fact]

@@ -39,13 +39,13 @@ public sealed class UaDemoTests : IClassFixture<XvfbFixture>, IDisposable
     {
         string shot = Path.Combine(dataDir, "escape.png");
 
-        // Paced at 60 frames a second, 240 frames leave time to reach the open window; F1 then shows the keys arrive.
-        DesktopProgram.Result result = DesktopProgram.Run(
+        // Paced at 60 frames a second, 240 frames leave time to press the keys once the first frame is drawn; F1 then
+        // shows the keys arrive. Every frame is drawn, so that the first one shows.
+        DesktopProgram.Result result = DesktopProgram.RunDrawingEveryFrame(
             display.Display,
             () =>
             {
-                XKeyboard.WaitForWindow(display.Display, TimeSpan.FromSeconds(20));
-                Thread.Sleep(300);
+                Assert.True(XKeyboard.WaitForFirstFrame(display.Display, 400, 500, TimeSpan.FromSeconds(20)), "the window drew no frame");
                 XKeyboard.Press(display.Display, 400, 500, XKeyboard.Escape, XKeyboard.F1);
             },
             "--scene", "ua-demo", "--frames", "240", "--screenshot", shot, "--data-dir", dataDir);

@@ -1,3 +1,5 @@
+using Anvilory.Desktop.Tests.Game;
+
 namespace Anvilory.Desktop.Tests;
 
 public sealed class UnattendedRunTests : IClassFixture<XvfbFixture>, IDisposable
@@ -32,6 +34,36 @@ public sealed class UnattendedRunTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.Equal(first.At20, second.At20);
         Assert.Equal(first.At45, second.At45);
         Assert.NotEqual(first.At20, first.At45);
+    }
+
+    [Fact]
+    public void Drawing_only_the_screenshot_frames_stores_the_same_game_and_draws_the_same_screenshot()
+    {
+        string script = Path.Combine(dataDir, "chain.txt");
+        // At half the default size: every frame of one run is drawn.
+        File.WriteAllLines(script, ResultChainWindowTests.Chain(0.5f));
+        (Dictionary<string, string> Prefs, string[] States, Color32[] Card) Run(string name, bool everyFrame)
+        {
+            string folder = Path.Combine(dataDir, name);
+            string[] args = ["--debug", "--fixed-step", "--size", "270x480", "--seed", "7", "--frames", ResultChainWindowTests.LastFrame, "--input-script", script, "--screenshot-at", ResultChainWindowTests.CardFrame, Path.Combine(dataDir, $"{name}.png"), "--data-dir", folder];
+            DesktopProgram.Result result = everyFrame ? DesktopProgram.RunDrawingEveryFrame(display.Display, args) : DesktopProgram.Run(display.Display, args);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+            // Each start makes its own install: its ids and the first start's time differ from run to run.
+            string[] ownToTheInstall = ["deviceIdKey", "adjustIdKey", "first_launch"];
+            Dictionary<string, string> prefs = StoredGame.Prefs(folder).Where(p => !ownToTheInstall.Contains(p.Key)).ToDictionary(p => p.Key, p => p.Value.GetRawText());
+            string[] states = [.. File.ReadAllLines(Path.Combine(folder, "log.txt")).Where(l => l.Contains("Set state - ", StringComparison.Ordinal)).Select(l => l[l.IndexOf("Set state - ", StringComparison.Ordinal)..])];
+            return (prefs, states, Pixels($"{name}.png"));
+        }
+
+        var drawn = Run("every-frame", everyFrame: true);
+        var skipped = Run("screenshots-only", everyFrame: false);
+
+        Assert.Contains("current_level", drawn.Prefs.Keys);
+        Assert.Equal(drawn.Prefs.OrderBy(p => p.Key), skipped.Prefs.OrderBy(p => p.Key));
+        Assert.Contains("Set state - ClientGetSword", drawn.States);
+        Assert.Equal(drawn.States, skipped.States);
+        Assert.Equal(drawn.Card, skipped.Card);
     }
 
     [Fact]

@@ -62,6 +62,60 @@ internal static class XKeyboard
         }
     }
 
+    /// <summary>
+    /// Waits until a window is mapped and then the screen's pixel at (x, y) changes: the program has drawn a frame there,
+    /// so its frame loop reads the keys. False when the time ran out.
+    /// </summary>
+    public static bool WaitForFirstFrame(string display, int x, int y, TimeSpan timeout)
+    {
+        WaitForWindow(display, timeout);
+        IntPtr connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"cannot open display {display}");
+        }
+
+        try
+        {
+            IntPtr root = XDefaultRootWindow(connection);
+            ulong mapped = PixelAt(connection, root, x, y);
+            var deadline = DateTime.UtcNow + timeout;
+            while (DateTime.UtcNow < deadline)
+            {
+                if (PixelAt(connection, root, x, y) != mapped)
+                {
+                    return true;
+                }
+
+                Thread.Sleep(20);
+            }
+
+            return false;
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
+    private static ulong PixelAt(IntPtr connection, IntPtr window, int x, int y)
+    {
+        IntPtr image = XGetImage(connection, window, x, y, 1, 1, AllPlanes, ZPixmap);
+        if (image == IntPtr.Zero)
+        {
+            return 0;
+        }
+
+        try
+        {
+            return XGetPixel(image, 0, 0);
+        }
+        finally
+        {
+            _ = XDestroyImage(image);
+        }
+    }
+
     private static bool AnyMappedChild(IntPtr connection, IntPtr root)
     {
         if (XQueryTree(connection, root, out _, out _, out IntPtr children, out uint count) == 0)
@@ -92,6 +146,9 @@ internal static class XKeyboard
         }
     }
 
+    private const ulong AllPlanes = ulong.MaxValue;
+    private const int ZPixmap = 2;
+
     // Byte offset of map_state in XWindowAttributes on 64-bit Linux.
     private const int MapStateOffset = 92;
     private const int IsViewable = 2;
@@ -107,6 +164,15 @@ internal static class XKeyboard
 
     [DllImport("libX11.so.6")]
     private static extern int XFree(IntPtr data);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XGetImage(IntPtr display, IntPtr drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XGetPixel(IntPtr image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(IntPtr image);
 
     [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);

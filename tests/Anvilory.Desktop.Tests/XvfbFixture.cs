@@ -6,6 +6,8 @@ namespace Anvilory.Desktop.Tests;
 /// <summary>A display for window tests: the one in DISPLAY, or an Xvfb server started on a free display number.</summary>
 public sealed class XvfbFixture : IDisposable
 {
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
+
     private readonly Process? server;
 
     public XvfbFixture()
@@ -19,34 +21,26 @@ public sealed class XvfbFixture : IDisposable
 
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "Window tests need an X display: set DISPLAY or install Xvfb (Debian: xvfb xauth libgl1-mesa-dri libglx-mesa0).");
-        for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
+
+        // The server takes the first display number nobody holds and says which once it listens, so fixtures started
+        // side by side, in this process or others, never share one.
+        var start = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
-            if (!IsFree(n))
-            {
-                continue;
-            }
-
-            var start = new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            server = Process.Start(start)!;
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                Thread.Sleep(50);
-            }
-
-            if (!server.HasExited)
-            {
-                Display = $":{n}";
-                return;
-            }
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        server = Process.Start(start)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        Task<string?> number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartTimeout) || !int.TryParse(number.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+        {
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not start a display.");
         }
 
-        throw new InvalidOperationException("Xvfb could not be started on any display.");
+        Display = $":{n}";
     }
 
     public string Display { get; } = string.Empty;
@@ -69,36 +63,6 @@ public sealed class XvfbFixture : IDisposable
         }
 
         server?.Dispose();
-    }
-
-    /// <summary>
-    /// A display number nobody holds. A lock left by a server that no longer runs (one killed outright) is cleared
-    /// with its socket, so that such leftovers do not use up the numbers.
-    /// </summary>
-    private static bool IsFree(int n)
-    {
-        string socket = $"/tmp/.X11-unix/X{n}";
-        string lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile))
-        {
-            return !File.Exists(socket);
-        }
-
-        try
-        {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid) || Directory.Exists($"/proc/{pid}"))
-            {
-                return false;
-            }
-
-            File.Delete(socket);
-            File.Delete(lockFile);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     private static string? FindOnPath(string name) =>

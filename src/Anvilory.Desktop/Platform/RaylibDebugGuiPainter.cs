@@ -27,6 +27,9 @@ internal sealed class RaylibDebugGuiPainter : IDebugGuiPainter
         return Input.GetMouseButtonUp(0) && area.Contains(pointer);
     }
 
+    /// <summary>Forgets this frame's calls without drawing them.</summary>
+    public void Forget() => commands.Clear();
+
     /// <summary>Draws and forgets this frame's calls; runs inside the frame's drawing.</summary>
     public void Draw()
     {

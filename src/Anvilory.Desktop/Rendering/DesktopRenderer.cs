@@ -8,7 +8,7 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed class DesktopRenderer : IDisposable
 {
-    private readonly List<Action> overlays = new();
+    private readonly List<(Action Draw, Action? Unseen)> overlays = new();
     private readonly List<string> pendingScreenshots = new();
     private readonly RaylibRenderer scene = new();
 
@@ -18,12 +18,32 @@ internal sealed class DesktopRenderer : IDisposable
     /// <summary>Writes a screenshot of the next drawn frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => pendingScreenshots.Add(path);
 
-    /// <summary>Adds something drawn over the scene (the UI), in order of adding.</summary>
-    public void AddOverlay(Action draw) => overlays.Add(draw);
+    /// <summary>
+    /// Frames without a due screenshot leave the window as it was: only what render targets keep is drawn. Events are
+    /// still polled as every frame ends.
+    /// </summary>
+    public bool DrawOnlyScreenshots { get; init; }
+
+    /// <summary>
+    /// Adds something drawn over the scene (the UI), in order of adding; <paramref name="unseen"/> does what the overlay
+    /// must do on a frame that is not drawn.
+    /// </summary>
+    public void AddOverlay(Action draw, Action? unseen = null) => overlays.Add((draw, unseen));
 
     public void Render()
     {
         Raylib.BeginDrawing();
+        if (DrawOnlyScreenshots && pendingScreenshots.Count == 0)
+        {
+            scene.RenderFrame(cameras: false);
+            foreach ((_, Action? unseen) in overlays)
+            {
+                unseen?.Invoke();
+            }
+
+            Raylib.EndDrawing();
+            return;
+        }
 
         // Where no camera draws, the window stays black.
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -32,9 +52,9 @@ internal sealed class DesktopRenderer : IDisposable
         scene.RenderFrame();
 
         // Overlays (UI).
-        foreach (Action overlay in overlays)
+        foreach ((Action draw, _) in overlays)
         {
-            overlay();
+            draw();
         }
 
         // Screenshot of the finished back buffer, before it is presented.

@@ -33,7 +33,8 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     public MeshUploader Meshes => meshes;
 
-    public void RenderFrame()
+    /// <summary>Draws the frame; without <paramref name="cameras"/> only the immediate requests, so that render targets still get what they keep.</summary>
+    public void RenderFrame(bool cameras = true)
     {
         // Whatever raylib queued so far goes first; our draws bypass its batch.
         Rlgl.DrawRenderBatchActive();
@@ -51,9 +52,12 @@ internal sealed partial class RaylibRenderer : IDisposable
         }
 
         // Cameras in depth order; a later one draws over an earlier one.
-        foreach (CameraView view in frame.Cameras)
+        if (cameras)
         {
-            RenderCamera(view);
+            foreach (CameraView view in frame.Cameras)
+            {
+                RenderCamera(view);
+            }
         }
 
         BindScreen();

@@ -259,7 +259,8 @@ internal sealed partial class UiDrawer : IDisposable
         return loaded;
     }
 
-    private static void PumpTextInput()
+    /// <summary>Hands the characters typed since the last frame to the engine; <see cref="Draw"/> does it first.</summary>
+    public static void PumpTextInput()
     {
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {

@@ -12,9 +12,9 @@ public sealed class GameScreensWindowTests : IClassFixture<XvfbFixture>, IDispos
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int MenuFrame = 150;
-    private const int TapFrame = 160;
-    private const int GameFrame = 320;
+    private const int MenuFrame = DesktopProgram.StartFrames - 10;
+    private const int TapFrame = DesktopProgram.StartFrames;
+    private const int GameFrame = TapFrame + 160;
 
     // Reference pixels (1080 x 1920) per window pixel: both axes scale by the same half.
     private const float Scale = Width / 1080f;
@@ -91,14 +91,12 @@ public sealed class GameScreensWindowTests : IClassFixture<XvfbFixture>, IDispos
     }
 
     // A reference position from the bottom-left to the screenshot's pixel there.
-    private static Color32 Pixel(Texture2D image, Vector2 reference) => image.GetPixel((int)(reference.X * Scale), (int)(reference.Y * Scale));
+    private static Color32 Pixel(Texture2D image, Vector2 reference) => ScreenPixels.At(image, reference, Scale);
 
     private static Color Blend(Color over, Color under) => new(
         over.R * over.A + under.R * (1f - over.A), over.G * over.A + under.G * (1f - over.A), over.B * over.A + under.B * (1f - over.A));
 
-    private static bool IsNear(Color expected, Color32 actual) =>
-        Math.Abs(expected.R * 255f - actual.R) < 14 && Math.Abs(expected.G * 255f - actual.G) < 14 && Math.Abs(expected.B * 255f - actual.B) < 14;
+    private static bool IsNear(Color expected, Color32 actual) => ScreenPixels.IsNear(expected, actual);
 
-    private static void AssertNear(Color expected, Color32 actual) =>
-        Assert.True(IsNear(expected, actual), $"expected about {(Color32)expected}, got {actual}");
+    private static void AssertNear(Color expected, Color32 actual) => Assert.True(IsNear(expected, actual), ScreenPixels.Describe(expected, actual));
 }

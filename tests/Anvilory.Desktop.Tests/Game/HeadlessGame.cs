@@ -12,7 +12,8 @@ namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>
 /// The game scene on a headless host of the program's size, taken to its menu; keeps the log. Scripts run here frame
-/// for frame as the program runs them, so a failing window test can be replayed and inspected.
+/// for frame as the program runs them, so a failing window test can be replayed and inspected. Engine state is
+/// process-wide: one game at a time, whichever window test starts it.
 /// </summary>
 internal sealed class HeadlessGame : IDisposable
 {
@@ -21,25 +22,38 @@ internal sealed class HeadlessGame : IDisposable
     // The flying texts' templates are named FlyingTextPositive and FlyingTextNegative.
     private const string FlyingTextName = "FlyingText";
 
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+
     private readonly List<string> log = [];
+    private bool disposed;
 
     public HeadlessGame(int? seed = null)
     {
-        // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
-        Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
-        Log.MessageLogged += OnLog;
-        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
-        SceneManager.LoadScene(GameScene.Name);
-        Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
-        if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
+        OneAtATime.Wait();
+        try
         {
-            throw new TimeoutException("The game did not reach its menu:\n" + LogText);
+            // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
+            Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
+            Log.MessageLogged += OnLog;
+            Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
+            SceneManager.LoadScene(GameScene.Name);
+            Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
+            if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
+            {
+                throw new TimeoutException("The game did not reach its menu:\n" + LogText);
+            }
+        }
+        catch
+        {
+            Dispose();
+            throw;
         }
     }
 
-    public HeadlessHost Host { get; }
+    // Set unless the start failed, which disposes and rethrows.
+    public HeadlessHost Host { get; } = null!;
 
-    public GameManager Manager { get; }
+    public GameManager Manager { get; } = null!;
 
     public LevelController? Level => ServicesHub.Instance.LevelService.ActiveLevel;
 
@@ -97,10 +111,36 @@ internal sealed class HeadlessGame : IDisposable
     /// <summary>Runs a script up to <paramref name="lastFrame"/> of the run; frames of it already past are fed at once.</summary>
     public void Run(InputScript script, int lastFrame) => Host.RunScript(script, lastFrame - Time.FrameCount);
 
+    /// <summary>
+    /// Runs the script a frame at a time until <paramref name="done"/> holds, at most up to <paramref name="lastFrame"/>:
+    /// the frame it first held at, or null.
+    /// </summary>
+    public int? RunUntil(InputScript script, Func<bool> done, int lastFrame)
+    {
+        while (!done())
+        {
+            if (Time.FrameCount >= lastFrame)
+            {
+                return null;
+            }
+
+            Run(script, Time.FrameCount + 1);
+        }
+
+        return Time.FrameCount;
+    }
+
     public void Dispose()
     {
-        Host.Dispose();
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Host?.Dispose();
         Log.MessageLogged -= OnLog;
+        OneAtATime.Release();
     }
 
     private void OnLog(LogEntry entry)

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>The window tests' level scripts played headless, frame for frame, with the game's state read at their marks.</summary>
+[Collection(EngineCollection.Name)]
 public sealed class LevelScriptTests(ITestOutputHelper output)
 {
     // The border and the inside resist a push for a while on purpose; the break script holds its push this long.

@@ -1,8 +1,11 @@
+using Anvilory.Game.Core.State;
+
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>
 /// The scripts the level tests play, from the level's measured geometry. Marks: "InGame" once the grinder has flown
-/// in, "Ground" after the last grinding step, "Fail" once the fail screen is up, "End" when all has settled.
+/// in, "Ground" after the last grinding step, "Broken" once a push broke the blade, "Fail" once the fail screen is up,
+/// "End" when all has settled.
 /// </summary>
 internal static class LevelScripts
 {
@@ -21,11 +24,12 @@ internal static class LevelScripts
     private const int FlipFrames = 70;
     private const int SettleFrames = 40;
 
-    // The push is held until the blade gives way (the border and the inside are tough), then the broken piece falls
-    // for 2 s before the level fails.
-    private const int BreakFrames = 150;
+    // The push is held until the blade gives way (the border and the inside are tough), at most this long; the broken
+    // piece falls for 2 s before the level fails, and the fail screen is shown in full a little later.
     private const int BreakPushFrames = 10;
-    private const int BreakHoldFrames = 1500;
+    private const int BreakHoldLimitFrames = 1500;
+    private const int FallLimitFrames = 600;
+    private const int FailShownFrames = 60;
 
     // The whole level: the fades into each finishing stage, the tool's strokes, the sword's entry spin at the cut,
     // the swipes with each strike's flight, and the screens after the row is cleared.
@@ -87,12 +91,34 @@ internal static class LevelScripts
         return script.Wait(ChangeFrames).Mark("End");
     }
 
-    /// <summary>From the menu: a push held through the blade's middle, the fall, the fail screen, Retry.</summary>
+    /// <summary>
+    /// From the menu: a push through the blade's middle held until the blade gives way, the fall, the fail screen,
+    /// Retry. When the blade breaks and the level fails is found by replaying the push headless.
+    /// </summary>
     public static LevelScript BreakAndRetry(LevelGeometry g)
     {
+        Vector2 from = g.BladeCentre;
+        Vector2 to = g.BladeCentre + g.Offset(-BreakPush, 0f);
+        (int broken, int failed) = ReplayBreak(from, to);
         LevelScript script = StartLevel();
-        script.Push(BreakPushFrames, BreakHoldFrames, g.BladeCentre, g.BladeCentre + g.Offset(-BreakPush, 0f)).Wait(BreakFrames).Mark("Fail");
+        script.Push(BreakPushFrames, broken + 1 - script.Frame - BreakPushFrames, from, to).Mark("Broken");
+        script.Wait(failed + FailShownFrames - script.Frame).Mark("Fail");
         return script.Tap(LevelWindow.FailRetry).Wait(FlyInFrames).Mark("End");
+    }
+
+    // The frames at which a long-held push breaks the blade and the level fails, on a headless game.
+    private static (int Broken, int Failed) ReplayBreak(Vector2 from, Vector2 to)
+    {
+        LevelScript probe = StartLevel().Push(BreakPushFrames, BreakHoldLimitFrames, from, to);
+        using var game = new HeadlessGame();
+        InputScript input = probe.Parse();
+        game.Run(input, probe["InGame"]);
+        var splitter = game.Level!.MeshGenerator!.MeshSplitter!;
+        int broken = game.RunUntil(input, () => splitter.IsRunning, probe.Frame)
+            ?? throw new InvalidOperationException("A held push did not break the blade:\n" + game.LogText);
+        int failed = game.RunUntil(input, () => game.Manager.GameState == GameStateType.Fail, broken + FallLimitFrames)
+            ?? throw new InvalidOperationException("The level did not fail after the blade broke:\n" + game.LogText);
+        return (broken, failed);
     }
 
     // Swipes alternate across the row, left to right first.

@@ -11,8 +11,12 @@ internal static class LevelWindow
     public const int Width = 270;
     public const int Height = 480;
 
-    /// <summary>The menu's first frame is well before this in the window and headless alike.</summary>
-    public const int MenuTapFrame = 160;
+    /// <summary>
+    /// The menu's first frame is well before this in the window and headless alike. Start-up waits on the machine and
+    /// on the test's server, whose time is not counted in frames, and undrawn frames are quick: a busy machine reaches
+    /// the menu many frames later than an idle one.
+    /// </summary>
+    public const int MenuTapFrame = 500;
 
     // Reference pixels per window pixel: both axes scale by the same half.
     public const float Scale = Width / 1080f;

@@ -113,15 +113,11 @@ public sealed class LevelWindowTests : IClassFixture<XvfbFixture>, IDisposable
     private string Run(string name, LevelScript script, out Func<string, Texture2D> shot, params string[] marks) =>
         LevelRun.Run(display.Display, dataDir, ArtefactsDir, name, script, DesktopProgram.DefaultTimeout, out shot, marks);
 
-    private static Color32 Pixel(Texture2D image, Vector2 reference) => image.GetPixel((int)(reference.X * LevelWindow.Scale), (int)(reference.Y * LevelWindow.Scale));
+    private static Color32 Pixel(Texture2D image, Vector2 reference) => ScreenPixels.At(image, reference, LevelWindow.Scale);
 
-    private static bool IsNear(Color expected, Color32 actual) =>
-        Math.Abs(expected.R * 255f - actual.R) < 14 && Math.Abs(expected.G * 255f - actual.G) < 14 && Math.Abs(expected.B * 255f - actual.B) < 14;
+    private static bool IsNear(Color expected, Color32 actual) => ScreenPixels.IsNear(expected, actual);
 
-    private static bool IsNear(Color32 a, Color32 b) => IsNear((Color)a, b);
-
-    private static void AssertNear(Color expected, Color32 actual) =>
-        Assert.True(IsNear(expected, actual), $"expected about {(Color32)expected}, got {actual}");
+    private static void AssertNear(Color expected, Color32 actual) => Assert.True(IsNear(expected, actual), ScreenPixels.Describe(expected, actual));
 
     /// <summary>Window pixels of the blank at mid-height: just inside each original edge, beyond each edge, the middle.</summary>
     private sealed record BladePoints(Vector2 LeftInside, Vector2 LeftOutside, Vector2 RightInside, Vector2 RightOutside, Vector2 Middle)

@@ -18,15 +18,16 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
     private const int Width = 540;
     private const int Height = 960;
     private const float Scale = Width / 1080f;
-    private const int MenuFrame = 150;
-    private const int OpenFrame = 60;
-    private const int TabFrame = 85;
-    private const int BuyFrame = 110;
-    private const int CardFrame = 135;
-    private const int BookFrame = 150;
-    private const int PlayFrame = 155;
-    private const int LeavingFrame = 270;
-    private const int EndFrame = 660;
+    private const int Start = DesktopProgram.StartFrames;
+    private const int MenuFrame = Start + 150;
+    private const int OpenFrame = Start + 60;
+    private const int TabFrame = Start + 85;
+    private const int BuyFrame = Start + 110;
+    private const int CardFrame = Start + 135;
+    private const int BookFrame = Start + 150;
+    private const int PlayFrame = Start + 155;
+    private const int LeavingFrame = Start + 270;
+    private const int EndFrame = Start + 660;
 
     // The price of the second collection in the shipped data.
     private const int CollectionTwoPrice = 450;
@@ -174,7 +175,7 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         return image.GetPixel(x, y);
     }
 
-    private static Color32 Ui(Texture2D image, Vector2 reference) => image.GetPixel((int)(reference.X * Scale), (int)(reference.Y * Scale));
+    private static Color32 Ui(Texture2D image, Vector2 reference) => ScreenPixels.At(image, reference, Scale);
 
     private static Vector3 CameraShopPosition()
     {
@@ -183,13 +184,10 @@ public sealed class ShopWindowTests : IClassFixture<XvfbFixture>, IDisposable
         return new Vector3(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(), p.GetProperty("z").GetSingle());
     }
 
-    private static float Distance(Color c, Color32 p) =>
-        MathF.Abs(c.R * 255f - p.R) + MathF.Abs(c.G * 255f - p.G) + MathF.Abs(c.B * 255f - p.B);
-
     // Shading moves the lit colours: the pixel must be nearer the expected colour than to every other one there.
     private static void AssertClosest(Color expected, Color32 actual, params Color[] others)
     {
-        float d = Distance(expected, actual);
-        Assert.True(others.All(o => Distance(o, actual) > d), $"expected nearest {(Color32)expected}, got {actual}");
+        float d = ScreenPixels.SumDistance(expected, actual);
+        Assert.True(others.All(o => ScreenPixels.SumDistance(o, actual) > d), $"expected nearest {(Color32)expected}, got {actual}");
     }
 }

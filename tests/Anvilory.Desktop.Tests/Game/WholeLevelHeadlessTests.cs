@@ -10,6 +10,7 @@ namespace Anvilory.Desktop.Tests.Game;
 /// The whole-level script played headless: from one seed twice, the game is deterministic under a fixed step; and its
 /// end, the finish show, in the clear of the result screen.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public sealed class WholeLevelHeadlessTests
 {
     private const int Seed = 7;

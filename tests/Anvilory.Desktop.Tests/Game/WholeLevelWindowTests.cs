@@ -85,27 +85,14 @@ public sealed class WholeLevelWindowTests : IClassFixture<XvfbFixture>, IDisposa
         foreach ((string name, Vector2 middle, Color[] steels) in replay.Blades)
         {
             Color32 pixel = finish.GetPixel((int)middle.X, (int)middle.Y);
-            Assert.True(steels.Any(s => Distance(s, pixel) < SteelTolerance), $"the {name} at {middle} shows {pixel}, not its steel");
-            Assert.True(Distance(between, pixel) > SteelTolerance, $"the {name} at {middle} looks like the background {between}");
+            Assert.True(steels.Any(s => ScreenPixels.Distance(s, pixel) < SteelTolerance), $"the {name} at {middle} shows {pixel}, not its steel");
+            Assert.True(ScreenPixels.Distance(between, pixel) > SteelTolerance, $"the {name} at {middle} looks like the background {between}");
         }
     }
 
     // Pixels of a colour within a damage number's box around its middle.
-    private static int CountNear(Texture2D image, Vector2 middle, Color colour)
-    {
-        int count = 0;
-        for (int y = (int)middle.Y - NumberHalfHeight; y <= (int)middle.Y + NumberHalfHeight; y++)
-        {
-            for (int x = (int)middle.X - NumberHalfWidth; x <= (int)middle.X + NumberHalfWidth; x++)
-            {
-                count += Distance(colour, image.GetPixel(x, y)) < TextTolerance ? 1 : 0;
-            }
-        }
-
-        return count;
-    }
-
-    private static float Distance(Color32 a, Color32 b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    private static int CountNear(Texture2D image, Vector2 middle, Color colour) =>
+        ScreenPixels.CountNear(image, middle, NumberHalfWidth, NumberHalfHeight, colour, TextTolerance);
 
     // What the window should show, read from the same script replayed headless up to each screenshot.
     private sealed record Replay(List<(string Mark, Vector2 At)> Numbers, List<(string Name, Vector2 At, Color[] Steels)> Blades)

@@ -2,6 +2,7 @@ using Anvilory.Desktop.Rendering;
 
 namespace Anvilory.Desktop.Tests.Rendering;
 
+[Collection(EngineCollection.Name)]
 public sealed class ClipSpaceTests
 {
     private static readonly Vector3 Eye = new(0.5f, 1f, -6f);

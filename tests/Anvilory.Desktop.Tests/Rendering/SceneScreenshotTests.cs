@@ -113,10 +113,6 @@ public sealed class SceneScreenshotTests : IClassFixture<XvfbFixture>, IDisposab
 
     private static int Brightness(Color32 c) => c.R + c.G + c.B;
 
-    private static void AssertNear(Color expected, Color32 actual)
-    {
-        Color32 e = expected;
-        int error = Math.Abs(e.R - actual.R) + Math.Abs(e.G - actual.G) + Math.Abs(e.B - actual.B);
-        Assert.True(error < 30, $"expected about {e}, got {actual}");
-    }
+    private static void AssertNear(Color expected, Color32 actual) =>
+        Assert.True(ScreenPixels.SumDistance(expected, actual) < 30, ScreenPixels.Describe(expected, actual));
 }

@@ -3,6 +3,7 @@ using Anvilory.Desktop.Rendering;
 
 namespace Anvilory.Desktop.Tests.Rendering;
 
+[Collection(EngineCollection.Name)]
 public sealed class ShaderSourcesTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Anvilory.Desktop.Samples;
 
 namespace Anvilory.Desktop.Tests.Samples;
 
+[Collection(EngineCollection.Name)]
 public sealed class SeededRunTests
 {
     private const int Frames = 90;
