@@ -116,6 +116,8 @@ public sealed class Sequence : Tween
 
         if (to >= from)
         {
+            // Every tween ends by the sequence's end, but float sums can put that end a hair before a tween's own end.
+            bool atEnd = to >= duration;
             for (int i = 0; i < items.Count && IsActive; i++)
             {
                 Item item = items[i];
@@ -131,7 +133,7 @@ public sealed class Sequence : Tween
                 }
 
                 Tween child = item.Tween!;
-                float local = to - item.Time - child.delay;
+                float local = atEnd ? child.FullDuration : to - item.Time - child.delay;
                 if (local < 0f)
                 {
                     if (child.HasStarted && child.Elapsed() > 0f)

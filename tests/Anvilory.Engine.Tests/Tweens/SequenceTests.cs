@@ -104,6 +104,37 @@ public class SequenceTests : TweenFixture
         Assert.Equal(endCallbacks, callbacks);
     }
 
+    // Float sums put the sequence's end a hair before the inserted tween's own end (0.3 + 1 is 1.2999999); played to its
+    // end in frames, by a jump, or over two Restart loops, every tween still lands and completes.
+    [Theory]
+    [InlineData(0.3f, 1f, 1)]
+    [InlineData(0.1f, 0.2f, 1)]
+    [InlineData(0.7f, 0.1f, 1)]
+    [InlineData(1f / 3f, 2f / 3f, 1)]
+    [InlineData(0.3f, 1f, 2)]
+    [InlineData(0f, 0.45f, 1)]
+    public void A_sequence_played_to_its_end_completes_every_tween_in_it(float at, float length, int loops)
+    {
+        int completions = 0;
+        bool sequenceDone = false;
+        Tweening.Sequence()
+            .Append(Linear(a, 1f, 0.2f))
+            .Insert(at, Linear(b, 5f, length).OnComplete(() => completions++))
+            .SetLoops(loops, LoopType.Restart)
+            .OnComplete(() => sequenceDone = true);
+        Sequence jumped = Tweening.Sequence().Insert(at, Linear(c, 5f, length));
+
+        jumped.Goto(at + length);
+        for (int i = 0; i < 600 && !sequenceDone; i++)
+        {
+            Step(1f / 60f);
+        }
+
+        Assert.True(sequenceDone);
+        Assert.Equal((loops, 5f, 5f), (completions, b.Value, c.Value));
+        Assert.False(jumped.IsActive);
+    }
+
     [Fact]
     public void Killing_with_completion_jumps_to_the_end_without_inner_callbacks()
     {

@@ -98,7 +98,8 @@ public static class KitPopupTemplates
         const float step = 150f;
         for (int i = 0; i < starCount; i++)
         {
-            Image outline = KitViews.Image(panel, "Star" + i, StarOutlineSprite, new Vector2((i - (starCount - 1) / 2f) * step, 40f), new Vector2(130f, 130f), Color.White);
+            // The panel is white: an empty star is drawn in the fill's gold so that it reads as a star to tap.
+            Image outline = KitViews.Image(panel, "Star" + i, StarOutlineSprite, new Vector2((i - (starCount - 1) / 2f) * step, 40f), new Vector2(130f, 130f), UiLook.Money);
             outline.RaycastTarget = true;
             Button button = outline.GameObject.AddComponent<Button>();
             Image fill = KitViews.Image(outline.RectTransform, "Fill", StarSprite, Vector2.Zero, new Vector2(130f, 130f), UiLook.Money);

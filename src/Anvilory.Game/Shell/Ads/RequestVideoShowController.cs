@@ -1,17 +1,21 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.Foundation.Util;
+using Anvilory.Platform.Mediation;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Ads;
 
 /// <summary>
 /// The road of the game's screens to a rewarded video. A request for a placement with no video available does
-/// nothing until the requester cancels it; a requester going away must cancel. Main thread.
+/// nothing until the requester cancels it; a requester going away must cancel. A result that arrives while the ad is
+/// still on screen (the reward comes at the end of the video, before the player closes it) is handed on once the ad
+/// has closed, so that what the result starts is seen. Main thread.
 /// </summary>
 public sealed class RequestVideoShowController : SingletonBehaviour<RequestVideoShowController>
 {
     private Action? cancelShowingCallback;
     private object? owner;
+    private Action? heldResult;
 
     /// <summary>Whether a request's cancel callback is kept.</summary>
     public bool HasPendingRequest => cancelShowingCallback != null;
@@ -47,6 +51,18 @@ public sealed class RequestVideoShowController : SingletonBehaviour<RequestVideo
                 return;
             }
 
+            if (IsAdOnScreen(ads))
+            {
+                heldResult = () =>
+                {
+                    if (ReferenceEquals(owner, request) && (requester is null || requester.IsAlive()))
+                    {
+                        showVideoCallback(result);
+                    }
+                };
+                return;
+            }
+
             showVideoCallback(result);
         });
     }
@@ -57,10 +73,24 @@ public sealed class RequestVideoShowController : SingletonBehaviour<RequestVideo
         Action? cancel = cancelShowingCallback;
         cancelShowingCallback = null;
         owner = null;
+        heldResult = null;
         cancel?.Invoke();
         Tweening.Kill(this);
     }
 
     /// <summary>Forgets the kept cancel callback without running it.</summary>
     public void ClearCallbacks() => cancelShowingCallback = null;
+
+    protected override void Update()
+    {
+        if (heldResult != null && !IsAdOnScreen(FrameworkServices.AdvertisingManager))
+        {
+            Action deliver = heldResult;
+            heldResult = null;
+            deliver();
+        }
+    }
+
+    private static bool IsAdOnScreen(IAdvertisingManager? ads) =>
+        MediationSdk.CurrentFullScreenAd != null || ads is { IsFullScreenAdShowing: true };
 }

@@ -47,6 +47,32 @@ public sealed class RateUsPopupTests : IDisposable
         Assert.Equal(0, popup.CurrentRateStars);
     }
 
+    [Fact]
+    public void BeforeAnyChoiceEveryEmptyStarStandsOutFromThePanelAndBounces()
+    {
+        RateUsPopup popup = ShowPrompt();
+        var peaks = new float[popup.StarButtons.Count];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            kit.Host.Step();
+            for (int i = 0; i < peaks.Length; i++)
+            {
+                peaks[i] = Math.Max(peaks[i], popup.StarButtons[i].button!.Transform.LocalScale.X);
+            }
+        }
+
+        foreach (StarButton star in popup.StarButtons)
+        {
+            Image outline = star.button!.GetComponent<Image>()!;
+            Color panel = outline.Transform.Parent!.GetComponent<Image>()!.Color;
+            Color shown = Color.Lerp(panel, outline.Color with { A = 1f }, outline.Color.A);
+            float contrast = Math.Max(Math.Abs(shown.R - panel.R), Math.Max(Math.Abs(shown.G - panel.G), Math.Abs(shown.B - panel.B)));
+            Assert.True(contrast > 0.3f, $"{star.button.GameObject.Name} shows {shown} on the panel's {panel}");
+        }
+
+        Assert.All(peaks, peak => Assert.True(peak > 1.05f, $"a star peaked at scale {peak}"));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

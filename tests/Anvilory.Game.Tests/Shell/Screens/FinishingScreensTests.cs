@@ -1,3 +1,4 @@
+using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Polishers;
 using Anvilory.Game.Core.State;
@@ -52,6 +53,24 @@ public sealed class FinishingScreensTests : IDisposable
         Assert.True(handles.IsHandleMoving);
         Assert.True(run.Host.RunUntil(() => manager.GameState == GameStateType.Cut, 600));
         Assert.Same(Level.SwordRoot!.Transform, handles.Handle!.Parent);
+    }
+
+    // The button is usable while the sharpener exists, so before the bar is full it must not look disabled.
+    [Fact]
+    public void BeforeTheBarIsFullTheNextButtonLooksUsableAndATapGoesOnToPolishing()
+    {
+        StartSharpening();
+        run.Host.Step();
+        SharpeningScreen sharpening = Assert.IsType<SharpeningScreen>(Screens[^1]);
+        Button next = sharpening.ToFinalPolishingButton!;
+        Assert.True(Level.SharpenProgress!.GetProgress() < 1f);
+
+        Image face = next.GetComponentsInChildren<Image>().First(i => i.GameObject.ActiveInHierarchy);
+        Assert.Equal(UiLook.Primary, face.Color);
+        Assert.True(next.Interactable);
+
+        next.OnClick.Invoke();
+        Assert.Equal(GameStateType.FinalPolishing, manager.GameState);
     }
 
     [Fact]

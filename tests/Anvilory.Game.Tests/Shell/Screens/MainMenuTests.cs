@@ -1,3 +1,4 @@
+using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Content.Level;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
@@ -121,6 +122,50 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal([GameStateType.InGame], states);
         Assert.NotNull(Hub.LevelService.ActiveLevel);
         Assert.NotNull(Hub.CutService.SliceableGroup);
+    }
+
+    // Neither the damage badge nor the upgrade control is play area, whichever look the upgrade shows.
+    [Fact]
+    public void TapsOnTheDamageBadgeAndTheUnaffordableUpgradeDoNotStartALevel()
+    {
+        Hub.PlayerDataService.SelectedSwordMaterial = SwordMaterialType.M_01;
+        host.Step();
+        Assert.Equal("Unavailable", ShownLook());
+
+        Tap(new Vector2(1080f, 0f) + MenuScreenTemplate.DamagePosition);
+        Tap(new Vector2(540f, 0f) + MenuScreenTemplate.UpgradePosition);
+        host.RunSeconds(FadeOverlay.FadeSeconds + 0.1f);
+
+        Assert.True(menu.IsTapArmed);
+        Assert.Empty(states);
+    }
+
+    // An upgrade tapped without the money changes nothing but says so: the control shakes and its price turns red a moment.
+    [Fact]
+    public void AnUnaffordableUpgradeTapShakesTheControlAndRedsThePriceForAMoment()
+    {
+        Hub.PlayerDataService.SelectedSwordMaterial = SwordMaterialType.M_01;
+        Hub.CurrencyService.EarnMoney(150);
+        host.Step();
+        Transform locked = Upgrade.Transform.Find("Unavailable")!;
+        Text price = locked.Find("UpgradeLocked/Price")!.GetComponent<Text>()!;
+        Color calm = price.Color;
+        Vector3 rest = locked.LocalPosition;
+
+        Tap(new Vector2(540f, 0f) + MenuScreenTemplate.UpgradePosition);
+
+        Assert.Equal(UiLook.Danger, price.Color);
+        bool moved = false;
+        for (int i = 0; i < 10; i++)
+        {
+            host.Step();
+            moved |= locked.LocalPosition != rest;
+        }
+
+        Assert.True(moved, "the control did not shake");
+        host.RunSeconds(1f);
+        Assert.Equal((calm, rest), (price.Color, locked.LocalPosition));
+        Assert.Equal((SwordMaterialType.M_01, 150), (Hub.PlayerDataService.SelectedSwordMaterial, Hub.CurrencyService.GetMoney()));
     }
 
     // A press and release at a reference position (1080 x 1920 from the bottom-left).

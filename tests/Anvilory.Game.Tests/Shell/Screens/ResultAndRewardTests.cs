@@ -95,6 +95,33 @@ public sealed class ResultAndRewardTests : IDisposable
         Assert.Contains(run.Messages, m => m.Message == "Set state - ClientGetSword");
     }
 
+    // The reward arrives at the end of the video's countdown, while the ad is still on screen: the chest waits for its close.
+    [Fact]
+    public void ARewardedChestStaysShutBehindTheAdAndItsRevealStartsWhenTheAdCloses()
+    {
+        GameManager manager = ToResult();
+        var ads = Assert.IsType<AdvertisingManager>(FrameworkServices.AdvertisingManager);
+        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
+        run.Host.Step();
+        RewardScreen reward = Shown<RewardScreen>();
+        Assert.True(run.Host.RunUntil(() => ads.IsAdModuleByPlacementAvailable(AdModule.RewardedVideo, AdvertisingPlacements.Reward), GameSceneRun.Wait));
+
+        reward.AdsButton!.OnClick.Invoke();
+        run.Host.Step();
+        MediationAdOverlay overlay = Assert.IsType<MediationAdOverlay>(MediationSdk.CurrentFullScreenAd);
+        run.Host.RunSeconds(MediationStandInSettings.Instance.rewardedDurationSeconds + 1f);
+        Assert.True(overlay.IsCloseButtonShown);
+        Assert.Null(reward.Card);
+        Assert.False(reward.IsRevealRunning);
+        Assert.Equal(0, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
+
+        overlay.PressClose();
+        Assert.True(run.Host.RunUntil(() => reward.IsRevealRunning, 5));
+        Assert.Null(MediationSdk.CurrentFullScreenAd);
+        Assert.Equal(1, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
+        Assert.Equal(GameStateType.LootboxSimple, manager.GameState);
+    }
+
     [Fact]
     public void DecliningTheBigChestStillCollectsItOnceAndSurplusStarsCarryOver()
     {

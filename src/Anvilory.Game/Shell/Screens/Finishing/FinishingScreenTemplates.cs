@@ -9,7 +9,7 @@ namespace Anvilory.Game.Shell.Screens.Finishing;
 
 /// <summary>
 /// The sharpening and final polishing screens: the game screen's top panel with the level and a progress bar, a hint
-/// that shows the drag beside the blade, and the next button at the bottom right (yellow and pulsing when ready).
+/// that shows the drag beside the blade, and the next button at the bottom right (yellow, and pulsing once the goal is met).
 /// </summary>
 public static class FinishingScreenTemplates
 {
@@ -124,7 +124,8 @@ public static class FinishingScreenTemplates
 
         GameObject ready = Look(next.Transform, "Ready", UiLook.Primary, UiLook.Navy);
         ready.AddComponent<PulseScale>();
-        GameObject waiting = Look(next.Transform, "Waiting", new Color(0.78f, 0.80f, 0.86f, 1f), Color.White);
+        // The button works from the start: before the goal is met it has the same face, only without the pulse.
+        GameObject waiting = Look(next.Transform, "Waiting", UiLook.Primary, UiLook.Navy);
         ready.SetActive(false);
         return (button, ready, waiting);
     }

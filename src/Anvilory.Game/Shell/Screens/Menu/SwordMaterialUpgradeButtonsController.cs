@@ -1,3 +1,4 @@
+using Anvilory.Framework.UiKit.Look;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Screens.Game;
@@ -17,6 +18,11 @@ public sealed class SwordMaterialUpgradeButtonsController : Behaviour
     /// <summary>The price shown when no further material exists.</summary>
     public const int NoUpgradePrice = -1;
 
+    // A tap on the upgrade the money does not cover: a sideways punch of the control, the price red meanwhile.
+    public const float RefusalSeconds = 0.4f;
+    public const float RefusalPunch = 24f;
+    public const int RefusalVibrato = 8;
+
     [SerializeField]
     private GameObject? availableRoot;
 
@@ -32,12 +38,22 @@ public sealed class SwordMaterialUpgradeButtonsController : Behaviour
     [SerializeField]
     private Text[] upgradePriceLabels = [];
 
+    [SerializeField]
+    private Button? lockedButton;
+
+    [SerializeField]
+    private Text? lockedPriceLabel;
+
+    [SerializeField]
+    private Color lockedPriceColor;
+
     private ICurrencyService? currencyService;
     private IPlayerDataService? playerDataService;
     private SwordMaterialsData? swordMaterialsData;
     private int upgradePrice = NoUpgradePrice;
     private int moneyNow;
     private Action? upgradeHandler;
+    private Action? refuseHandler;
 
     public int UpgradePrice => upgradePrice;
 
@@ -53,6 +69,39 @@ public sealed class SwordMaterialUpgradeButtonsController : Behaviour
         maxLevelRoot = maxLevel;
         upgradeButton = button;
         upgradePriceLabels = priceLabels ?? [];
+    }
+
+    /// <summary>The too-dear look's button and price: a tap on it shows the refusal.</summary>
+    public void ConfigureRefusal(Button button, Text price)
+    {
+        lockedButton = button;
+        lockedPriceLabel = price;
+        lockedPriceColor = price.Color;
+    }
+
+    /// <summary>Shows that the money does not cover the upgrade: the too-dear look punches sideways with its price red.</summary>
+    public void ShowRefusal()
+    {
+        Tweening.Kill(this, complete: true);
+        if (unavailableRoot == null)
+        {
+            return;
+        }
+
+        if (lockedPriceLabel != null)
+        {
+            lockedPriceLabel.Color = UiLook.Danger;
+        }
+
+        unavailableRoot.Transform.DOPunchPosition(new Vector3(RefusalPunch, 0f, 0f), RefusalSeconds, RefusalVibrato)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                if (lockedPriceLabel != null)
+                {
+                    lockedPriceLabel.Color = lockedPriceColor;
+                }
+            });
     }
 
     /// <summary>Position of the player's selected material in the list; -1 when absent.</summary>
@@ -133,10 +182,17 @@ public sealed class SwordMaterialUpgradeButtonsController : Behaviour
     protected override void OnEnable()
     {
         upgradeHandler ??= () => Upgrade();
+        refuseHandler ??= ShowRefusal;
         ScreenLayout.Listen(upgradeButton, upgradeHandler);
+        ScreenLayout.Listen(lockedButton, refuseHandler);
     }
 
-    protected override void OnDisable() => ScreenLayout.Unlisten(upgradeButton, upgradeHandler);
+    protected override void OnDisable()
+    {
+        ScreenLayout.Unlisten(upgradeButton, upgradeHandler);
+        ScreenLayout.Unlisten(lockedButton, refuseHandler);
+        Tweening.Kill(this, complete: true);
+    }
 
     protected override void Update()
     {

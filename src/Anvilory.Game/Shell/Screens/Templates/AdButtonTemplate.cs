@@ -37,7 +37,20 @@ public static class AdButtonTemplate
         Image hit = ScreenBuilder.Image(go, null, new Color(1f, 1f, 1f, 0f));
         hit.RaycastTarget = true;
         ScreenBuilder.Outlined(ScreenBuilder.Label(go.Transform, "Title", title, UiLook.BodySize + 4, Centre, Vector2.Zero, size, new Color(1f, 1f, 1f, 0.9f), bold: false), 3f);
-        Button button = go.AddComponent<Button>();
+        return Delayed(go, go.AddComponent<Button>(), delay);
+    }
+
+    /// <summary>The delayed decline as a secondary button of a panel: sky blue, with a navy caption.</summary>
+    public static NoThanksButton BuildSecondaryNoThanks(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string title, float delay)
+    {
+        Button button = ScreenBuilder.Button(parent, "NoThanks", anchor, position, size, UiLook.Secondary, out GameObject face);
+        ScreenBuilder.Label(face.Transform, "Title", title, UiLook.ButtonTextSize - 8, Centre, new Vector2(0f, 4f), size - new Vector2(20f, 10f), UiLook.Navy);
+        return Delayed(face, button, delay);
+    }
+
+    // Hidden and untappable until its delay has passed.
+    private static NoThanksButton Delayed(GameObject go, Button button, float delay)
+    {
         CanvasGroup group = go.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.Interactable = false;

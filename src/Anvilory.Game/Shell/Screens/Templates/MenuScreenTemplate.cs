@@ -104,14 +104,16 @@ public static class MenuScreenTemplate
         Text availablePrice = AddUpgradeFace(face.Transform, UiLook.Navy);
 
         GameObject unavailable = LookRoot(control.Transform, "Unavailable");
-        ScreenBuilder.Button(unavailable.Transform, "UpgradeLocked", new Vector2(0.5f), Vector2.Zero, UpgradeSize, new Color(0.78f, 0.80f, 0.86f, 1f), out GameObject lockedFace);
+        Button locked = ScreenBuilder.Button(unavailable.Transform, "UpgradeLocked", new Vector2(0.5f), Vector2.Zero, UpgradeSize, new Color(0.78f, 0.80f, 0.86f, 1f), out GameObject lockedFace);
         Text unavailablePrice = AddUpgradeFace(lockedFace.Transform, ScreenBuilder.WithAlpha(UiLook.Navy, 0.55f));
 
         GameObject max = LookRoot(control.Transform, "MaxLevel");
         ScreenBuilder.Button(max.Transform, "UpgradeMax", new Vector2(0.5f), Vector2.Zero, UpgradeSize, UiLook.Success, out GameObject maxFace);
         ScreenBuilder.Outlined(ScreenBuilder.Label(maxFace.Transform, "Title", MaxTitle, UiLook.HeadlineSize, new Vector2(0.5f), new Vector2(0f, 6f), UpgradeSize, Color.White), 3f);
 
-        control.AddComponent<SwordMaterialUpgradeButtonsController>().Configure(available, unavailable, max, button, availablePrice, unavailablePrice);
+        SwordMaterialUpgradeButtonsController controller = control.AddComponent<SwordMaterialUpgradeButtonsController>();
+        controller.Configure(available, unavailable, max, button, availablePrice, unavailablePrice);
+        controller.ConfigureRefusal(locked, unavailablePrice);
     }
 
     private static GameObject LookRoot(Transform parent, string name)
@@ -136,7 +138,8 @@ public static class MenuScreenTemplate
         ScreenBuilder.Place(badge, BottomRight, DamagePosition, new Vector2(BottomButtonSize));
         GameObject shown = LookRoot(badge.Transform, "Badge");
         ScreenBuilder.Panel(shown.Transform, "Edge", new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(BottomButtonSize), new Color(0.80f, 0.84f, 0.92f, 1f));
-        ScreenBuilder.Panel(shown.Transform, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(BottomButtonSize), Color.White);
+        // The badge takes its taps, so that they do not reach the play area under it.
+        ScreenBuilder.Panel(shown.Transform, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(BottomButtonSize), Color.White).RaycastTarget = true;
         ScreenBuilder.Label(shown.Transform, "Title", DamageTitle, UiLook.SmallSize, new Vector2(0.5f), new Vector2(0f, 54f), new Vector2(200f, 50f), UiLook.Navy);
         Text value = ScreenBuilder.Label(shown.Transform, "Value", "x1", UiLook.HeadlineSize + 8, new Vector2(0.5f), new Vector2(0f, -16f), new Vector2(200f, 100f), UiLook.Danger);
         badge.AddComponent<DamageMultiplier>().Configure(shown, value);

@@ -23,7 +23,10 @@ public static class MiniGameScreenTemplate
     public static readonly Vector2 PanelPosition = new(0f, 60f);
     public static readonly Vector2 PlaySize = new(520f, 170f);
     public static readonly Vector2 PlayPosition = new(0f, -200f);
-    public static readonly Vector2 SkipPosition = new(0f, -500f);
+    // The start panel is taller than the result's by the skip button's row under Play.
+    public static readonly Vector2 StartPanelSize = new(880f, 1000f);
+    public static readonly Vector2 SkipPosition = new(0f, -370f);
+    public static readonly Vector2 SkipSize = new(400f, 120f);
     public static readonly Vector2 ClockPosition = new(0f, -(UiLook.SafeMargin + 170f));
     public const float ClockSize = 200f;
     public static readonly Vector2 HitsPosition = new(0f, -(UiLook.SafeMargin + 360f));
@@ -37,7 +40,7 @@ public static class MiniGameScreenTemplate
 
         // Start.
         GameObject start = Layer(content, "Start");
-        Image startPanel = ScreenBuilder.Panel(start.Transform, "Panel", Centre, PanelPosition, PanelSize, Color.White);
+        Image startPanel = ScreenBuilder.Panel(start.Transform, "Panel", Centre, PanelPosition, StartPanelSize, Color.White);
         Transform sp = startPanel.Transform;
         ScreenBuilder.Label(sp, "Title", StartTitle, UiLook.HeadlineSize + 12, Centre, new Vector2(0f, 300f), new Vector2(820f, 120f), UiLook.Navy);
         ScreenBuilder.Label(sp, "Hint", StartHint, UiLook.BodySize, Centre, new Vector2(0f, 150f), new Vector2(760f, 130f), ScreenBuilder.WithAlpha(UiLook.Navy, 0.75f), bold: false);
@@ -46,7 +49,7 @@ public static class MiniGameScreenTemplate
         ScreenBuilder.Label(freeFace.Transform, "Title", PlayTitle, UiLook.ButtonTextSize + 12, Centre, new Vector2(0f, 8f), new Vector2(440f, 110f), UiLook.Navy);
         free.GameObject.AddComponent<PulseScale>().Configure(1.05f, 0.55f);
         AdsButtonInternetChecker checker = AdButtonTemplate.Build(sp, "StartByVideo", Centre, PlayPosition, PlaySize, PlayTitle, LoadingTitle, out Button ads);
-        NoThanksButton skip = AdButtonTemplate.BuildNoThanks(start.Transform, Centre, SkipPosition, new Vector2(360f, 100f), SkipTitle, SkipDelaySeconds);
+        NoThanksButton skip = AdButtonTemplate.BuildSecondaryNoThanks(sp, Centre, SkipPosition, SkipSize, SkipTitle, SkipDelaySeconds);
 
         // Game.
         GameObject game = Layer(content, "Game");
