@@ -14,13 +14,16 @@ public sealed class MiniGameSkipWindowTests : IClassFixture<XvfbFixture>, IDispo
     private const float Scale = 0.5f;
     private const float HalfHeight = 960f;
 
-    // The first UA tab's mini-game switch and the menu's close cross, then the cut demo's drags.
-    private const string OpenUa = "70 key F1\n80 down 460 508\n82 up 460 508\n90 down 507 928\n92 up 507 928\n";
-
     // The start panel is up and its skip faded in by then.
-    private const int ShotFrame = 690;
-    private const int SkipFrame = 700;
-    private const int Frames = 760;
+    private const int Start = DesktopProgram.StartFrames;
+    private const int ShotFrame = Start + 690;
+    private const int SkipFrame = Start + 700;
+    private const int Frames = Start + 760;
+
+    // The first UA tab's mini-game switch and the menu's close cross, then the cut demo's drags.
+    private static string OpenUa => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Start + 70} key F1\n{Start + 80} down 460 508\n{Start + 82} up 460 508\n{Start + 90} down 507 928\n{Start + 92} up 507 928\n");
 
     private const float Tolerance = 24f;
     private const int MinCaptionPixels = 30;
@@ -45,7 +48,7 @@ public sealed class MiniGameSkipWindowTests : IClassFixture<XvfbFixture>, IDispo
     {
         string script = Path.Combine(dataDir, "skip.txt");
         string tap = string.Create(CultureInfo.InvariantCulture, $"{SkipCentre.X:0} {SkipCentre.Y:0}");
-        File.WriteAllText(script, OpenUa + CutDemoTests.Script + $"{SkipFrame} down {tap}\n{SkipFrame + 2} up {tap}\n");
+        File.WriteAllText(script, OpenUa + CutDemoTests.Script(Start) + $"{SkipFrame} down {tap}\n{SkipFrame + 2} up {tap}\n");
         string shot = Path.Combine(dataDir, "start.png");
         DesktopProgram.Result run = DesktopProgram.Run(
             display.Display, null, TimeSpan.FromSeconds(180),
