@@ -11,6 +11,13 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly List<Action> overlays = new();
     private readonly List<string> pendingScreenshots = new();
     private readonly RaylibRenderer scene = new();
+    private readonly ScreenTarget screen;
+
+    /// <param name="screen">Where the frame is drawn before the window; this renderer disposes it.</param>
+    public DesktopRenderer(ScreenTarget screen)
+    {
+        this.screen = screen;
+    }
 
     /// <summary>Screenshots that could not be written so far.</summary>
     public int FailedScreenshots { get; private set; }
@@ -24,6 +31,8 @@ internal sealed class DesktopRenderer : IDisposable
     public void Render()
     {
         Raylib.BeginDrawing();
+        screen.Begin();
+        scene.ScreenFramebuffer = screen.Framebuffer;
 
         // Where no camera draws, the window stays black.
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -38,6 +47,7 @@ internal sealed class DesktopRenderer : IDisposable
         }
 
         // Screenshot of the finished back buffer, before it is presented.
+        screen.Resolve();
         foreach (string path in pendingScreenshots)
         {
             if (!SaveScreenshot(path))
@@ -51,7 +61,11 @@ internal sealed class DesktopRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        scene.Dispose();
+        screen.Dispose();
+    }
 
     private static bool SaveScreenshot(string path)
     {
