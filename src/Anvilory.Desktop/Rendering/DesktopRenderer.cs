@@ -17,6 +17,10 @@ internal sealed class DesktopRenderer : IDisposable
     public DesktopRenderer(ScreenTarget screen)
     {
         this.screen = screen;
+        if (screen.Functions is { } gl)
+        {
+            scene.UseGl(gl);
+        }
     }
 
     /// <summary>Screenshots that could not be written so far.</summary>

@@ -23,6 +23,7 @@ internal sealed unsafe class GlFunctions
     private readonly delegate* unmanaged<uint, uint, void> bindRenderbuffer;
     private readonly delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
+    private readonly delegate* unmanaged<uint> getError;
 
     private GlFunctions(nint library, Func<nint, string, nint> find)
     {
@@ -32,12 +33,13 @@ internal sealed unsafe class GlFunctions
         bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)find(library, "glBindRenderbuffer");
         renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)find(library, "glRenderbufferStorageMultisample");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)find(library, "glBlitFramebuffer");
+        getError = (delegate* unmanaged<uint>)find(library, "glGetError");
     }
 
-    /// <summary>True when multisampled renderbuffers can be made.</summary>
-    public bool CanMultisample =>
+    /// <summary>True when renderbuffers (multisampled or not) can be made and copied between framebuffers.</summary>
+    public bool CanMakeFramebuffers =>
         genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null && renderbufferStorageMultisample != null
-        && blitFramebuffer != null;
+        && blitFramebuffer != null && getError != null;
 
     /// <summary>Finds the platform's GL library and the entry points of the current context; null without one.</summary>
     public static GlFunctions? Load()
@@ -94,7 +96,7 @@ internal sealed unsafe class GlFunctions
         return text == 0 ? null : Marshal.PtrToStringUTF8(text);
     }
 
-    /// <summary>A renderbuffer of <paramref name="samples"/> samples per pixel; 0 when GL made none.</summary>
+    /// <summary>A renderbuffer of <paramref name="samples"/> samples per pixel (0: a plain one); 0 when GL made none.</summary>
     public uint MultisampledRenderbuffer(uint format, int samples, int width, int height)
     {
         uint id = 0;
@@ -105,8 +107,19 @@ internal sealed unsafe class GlFunctions
         return id;
     }
 
-    /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer, same size, resolving samples.</summary>
-    public void BlitColour(int width, int height) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+    /// <summary>Copies the <paramref name="buffers"/> of the bound read framebuffer into the bound draw framebuffer, same size, resolving samples.</summary>
+    public void Blit(int width, int height, uint buffers) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+
+    /// <summary>Forgets errors raised so far.</summary>
+    public void ClearErrors()
+    {
+        for (int i = 0; i < 16 && getError() != 0; i++)
+        {
+        }
+    }
+
+    /// <summary>True when a GL call since <see cref="ClearErrors"/> failed.</summary>
+    public bool HasError() => getError() != 0;
 
     public void DeleteRenderbuffer(uint id)
     {

@@ -17,11 +17,16 @@ internal sealed class ScreenTarget : IDisposable
     private int height;
     private bool failed;
 
-    /// <param name="gl">The GL calls to make a multisampled target with; null draws straight into the window.</param>
-    public ScreenTarget(GlFunctions? gl)
+    /// <param name="functions">The GL calls raylib does not wrap; null where they cannot be found.</param>
+    /// <param name="multisample">Whether frames go through a multisampled framebuffer (when GL can make one).</param>
+    public ScreenTarget(GlFunctions? functions, bool multisample)
     {
-        this.gl = gl is { CanMultisample: true } ? gl : null;
+        Functions = functions is { CanMakeFramebuffers: true } ? functions : null;
+        gl = multisample ? Functions : null;
     }
+
+    /// <summary>The GL calls raylib does not wrap, when they were found.</summary>
+    public GlFunctions? Functions { get; }
 
     /// <summary>The framebuffer draws meant for the window go to: 0 is the window.</summary>
     public uint Framebuffer { get; private set; }
@@ -60,7 +65,7 @@ internal sealed class ScreenTarget : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, Framebuffer);
         Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-        gl!.BlitColour(width, height);
+        gl!.Blit(width, height, GlFunctions.ColorBufferBit);
         Rlgl.DisableFramebuffer();
     }
 

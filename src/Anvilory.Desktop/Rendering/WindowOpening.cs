@@ -53,6 +53,6 @@ internal static class WindowOpening
             ? IsSoftwareRenderer(renderer) ? "software renderer" : "hardware renderer"
             : "--msaa " + mode.ToString().ToLowerInvariant();
         Log.Info($"WINDOW: GL renderer '{renderer ?? "unknown"}', multisampling {(multisample ? "4x" : "off")} ({reason})");
-        return new ScreenTarget(multisample ? gl : null);
+        return new ScreenTarget(gl, multisample);
     }
 }
