@@ -104,6 +104,7 @@ internal sealed partial class RaylibRenderer
 
         Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
+        draw.ForgetState();
     }
 
     private static int Round(float v) => (int)MathF.Round(v);

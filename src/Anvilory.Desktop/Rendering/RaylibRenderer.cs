@@ -57,7 +57,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         }
 
         BindScreen();
-        DrawCalls.RestoreRaylibState();
+        draw.RestoreRaylibState();
         textures.Collect();
         meshes.Collect();
     }
