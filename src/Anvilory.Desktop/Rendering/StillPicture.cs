@@ -12,22 +12,17 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
-    /// <summary>Frames an object must stay unchanged before it joins the picture.</summary>
-    public const int StillFrames = 30;
-
     private const uint DepthBufferBit = 0x100;
 
     private readonly GlFunctions gl;
-    private readonly Dictionary<(Renderer Renderer, int SubMesh), Track> tracks = new();
+    private readonly StillTracker tracker = new();
     private readonly List<(Renderer Renderer, int SubMesh)> pictured = [];
-    private readonly List<(Renderer, int)> stale = [];
     private uint framebuffer;
     private uint colour;
     private uint depth;
     private int width;
     private int height;
     private int sceneKey;
-    private int frame;
     private bool broken;
 
     public StillPicture(GlFunctions gl)
@@ -39,39 +34,7 @@ internal sealed class StillPicture : IDisposable
     public bool Usable => !broken && gl.CanMakeFramebuffers;
 
     /// <summary>Sorts a frame's opaque items (in their order) into those still long enough and the others.</summary>
-    public void Split(IReadOnlyList<DrawItem> opaque, List<DrawItem> still, List<DrawItem> moving)
-    {
-        frame++;
-        still.Clear();
-        moving.Clear();
-        foreach (DrawItem item in opaque)
-        {
-            var id = (item.Renderer, item.SubMesh);
-            var now = new Track(item.LocalToWorld, item.Mesh, item.Mesh.Version, item.Material, item.Material?.Version ?? 0,
-                TextureVersions(item.Material), item.Sprite, item.Tint, frame, frame);
-            if (tracks.TryGetValue(id, out Track before) && before.SameLook(now))
-            {
-                now = now with { Since = before.Since };
-            }
-
-            tracks[id] = now;
-            (now.Textures >= 0 && frame - now.Since >= StillFrames ? still : moving).Add(item);
-        }
-
-        stale.Clear();
-        foreach (KeyValuePair<(Renderer, int), Track> pair in tracks)
-        {
-            if (pair.Value.Seen != frame)
-            {
-                stale.Add(pair.Key);
-            }
-        }
-
-        foreach ((Renderer, int) id in stale)
-        {
-            tracks.Remove(id);
-        }
-    }
+    public void Split(IReadOnlyList<DrawItem> opaque, List<DrawItem> still, List<DrawItem> moving) => tracker.Split(opaque, still, moving);
 
     /// <summary>True when the picture shows exactly <paramref name="still"/> under the same camera and lights.</summary>
     public bool Shows(List<DrawItem> still, int key, int w, int h)
@@ -150,28 +113,6 @@ internal sealed class StillPicture : IDisposable
 
     public void Dispose() => Release();
 
-    // Sum of the versions of the material's textures; -1 when one is a render texture (drawn into at any time).
-    private static int TextureVersions(Material? material)
-    {
-        if (material is null)
-        {
-            return 0;
-        }
-
-        int sum = 0;
-        foreach (Texture? t in material.Textures.Values)
-        {
-            if (t is RenderTexture)
-            {
-                return -1;
-            }
-
-            sum += t?.Version ?? 0;
-        }
-
-        return sum;
-    }
-
     private void Fail(string why)
     {
         Log.Warning($"RENDER: still parts are drawn every frame: {why}");
@@ -191,14 +132,5 @@ internal sealed class StillPicture : IDisposable
         gl.DeleteRenderbuffer(depth);
         colour = depth = 0;
         pictured.Clear();
-    }
-
-    private readonly record struct Track(
-        Matrix4x4 World, Mesh Mesh, int MeshVersion, Material? Material, int MaterialVersion, int Textures, Sprite? Sprite, Color Tint, int Since, int Seen)
-    {
-        public bool SameLook(in Track other) =>
-            World == other.World && ReferenceEquals(Mesh, other.Mesh) && MeshVersion == other.MeshVersion
-            && ReferenceEquals(Material, other.Material) && MaterialVersion == other.MaterialVersion && Textures == other.Textures
-            && ReferenceEquals(Sprite, other.Sprite) && Tint == other.Tint;
     }
 }
