@@ -79,14 +79,13 @@ internal static class DesktopApp
     private static int RunWindow(DesktopOptions options, string scene, InputScript? script)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (Application.VSyncCount > 0 && !options.FixedStep)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Application.ProductName);
+        ScreenTarget screen = WindowOpening.Open(options.Multisampling, flags, options.Width, options.Height, Application.ProductName);
 
         // The game uses Escape as back and cancel: only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -97,7 +96,7 @@ internal static class DesktopApp
             audio.Install();
             using var uiDrawer = new UiDrawer();
             var input = new RaylibInput();
-            using var renderer = new DesktopRenderer { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
+            using var renderer = new DesktopRenderer(screen) { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
             renderer.AddOverlay(uiDrawer.Draw, UiDrawer.PumpTextInput);
             var debugPainter = new RaylibDebugGuiPainter();
             CustomGUI.Painter = debugPainter;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Anvilory.Desktop.Rendering;
 
 namespace Anvilory.Desktop;
 
@@ -23,6 +24,7 @@ internal sealed record DesktopOptions
           --seed N            seed of the engine's random numbers
           --size WxH          window size in pixels (default 540x960)
           --debug             debug build behaviour (developer overlay and logs)
+          --msaa auto|on|off  4x multisampling; auto (default) is on for a hardware GL renderer, off for a software one
           --input-script PATH feed scripted touches and keys ("FRAME down|move|up X Y", "FRAME key NAME",
                               "FRAMEA-FRAMEB drag X1 Y1 X2 Y2")
           --help              this text
@@ -58,6 +60,8 @@ internal sealed record DesktopOptions
     public string? DataFolder { get; init; }
 
     public bool Debug { get; init; }
+
+    public MultisamplingMode Multisampling { get; init; }
 
     /// <summary>What the engine's start receives.</summary>
     public EngineOptions ToEngineOptions(AppIdentity identity) =>
@@ -125,6 +129,19 @@ internal sealed record DesktopOptions
                     break;
                 case "--input-script":
                     options = options with { InputScriptPath = Path.GetFullPath(Value()) };
+                    break;
+                case "--msaa":
+                    string msaa = Value();
+                    options = options with
+                    {
+                        Multisampling = msaa switch
+                        {
+                            "auto" => MultisamplingMode.Auto,
+                            "on" => MultisamplingMode.On,
+                            "off" => MultisamplingMode.Off,
+                            _ => throw new ArgumentException($"--msaa needs auto, on or off, got '{msaa}'."),
+                        },
+                    };
                     break;
                 case "--debug":
                     options = options with { Debug = true };

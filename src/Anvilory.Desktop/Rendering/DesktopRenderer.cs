@@ -11,6 +11,17 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly List<(Action Draw, Action? Unseen)> overlays = new();
     private readonly List<string> pendingScreenshots = new();
     private readonly RaylibRenderer scene = new();
+    private readonly ScreenTarget screen;
+
+    /// <param name="screen">Where the frame is drawn before the window; this renderer disposes it.</param>
+    public DesktopRenderer(ScreenTarget screen)
+    {
+        this.screen = screen;
+        if (screen.Functions is { } gl)
+        {
+            scene.UseGl(gl);
+        }
+    }
 
     /// <summary>Screenshots that could not be written so far.</summary>
     public int FailedScreenshots { get; private set; }
@@ -45,6 +56,9 @@ internal sealed class DesktopRenderer : IDisposable
             return;
         }
 
+        screen.Begin();
+        scene.ScreenFramebuffer = screen.Framebuffer;
+
         // Where no camera draws, the window stays black.
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
 
@@ -58,6 +72,7 @@ internal sealed class DesktopRenderer : IDisposable
         }
 
         // Screenshot of the finished back buffer, before it is presented.
+        screen.Resolve();
         foreach (string path in pendingScreenshots)
         {
             if (!SaveScreenshot(path))
@@ -71,7 +86,11 @@ internal sealed class DesktopRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        scene.Dispose();
+        screen.Dispose();
+    }
 
     private static bool SaveScreenshot(string path)
     {

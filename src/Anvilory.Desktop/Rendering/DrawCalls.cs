@@ -19,6 +19,11 @@ internal sealed unsafe class DrawCalls : IDisposable
     private readonly StreamGeometry stream = new();
     private readonly Mesh fullScreenQuad = FullScreenQuad();
 
+    // What GL has now, so a draw changes only what differs from the one before; null when unknown.
+    private GpuProgram? current;
+    private int boundSlots;
+    private (bool DepthTest, bool DepthWrite, int? CullFace, BlendKind Blend)? state;
+
     public DrawCalls(ShaderLibrary shaders, TextureCache textures, MeshUploader meshes, RenderWarnings warnings)
     {
         this.shaders = shaders;
@@ -76,7 +81,6 @@ internal sealed unsafe class DrawCalls : IDisposable
         }
 
         Rlgl.DisableVertexArray();
-        program.Done();
     }
 
     /// <summary>Draws <see cref="StreamVertices"/> (world-space triangles, both faces) and empties them.</summary>
@@ -94,7 +98,6 @@ internal sealed unsafe class DrawCalls : IDisposable
         program.SetMatrix("u_normalMatrix", Matrix4x4.Identity);
         program.SetFloat("u_atFar", 0f);
         stream.Draw();
-        program.Done();
         StreamVertices.Clear();
     }
 
@@ -113,12 +116,30 @@ internal sealed unsafe class DrawCalls : IDisposable
         Rlgl.EnableVertexArray(chunk.Vao);
         Rlgl.DrawVertexArrayElements(0, chunk.Plan.Indices.Length, null);
         Rlgl.DisableVertexArray();
-        program.Done();
     }
 
-    /// <summary>Puts back the state raylib's own 2D drawing expects.</summary>
-    public static void RestoreRaylibState()
+    /// <summary>Something other than these draws changed depth, culling or blending: the next draw sets them all.</summary>
+    public void ForgetState() => state = null;
+
+    /// <summary>Ends this run of draws and puts back the state raylib's own 2D drawing expects.</summary>
+    public void RestoreRaylibState()
     {
+        if (current is not null)
+        {
+            boundSlots = Math.Max(boundSlots, current.SlotsUsed);
+            for (int s = boundSlots - 1; s >= 0; s--)
+            {
+                Rlgl.ActiveTextureSlot(s);
+                Rlgl.DisableTexture();
+            }
+
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableShader();
+        }
+
+        current = null;
+        boundSlots = 0;
+        state = null;
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -138,13 +159,10 @@ internal sealed unsafe class DrawCalls : IDisposable
         if (material is null)
         {
             warnings.Once("material:" + owner, $"{owner} has no material, drawing the fallback");
-            GpuProgram fallback = shaders.Get(ProgramKind.Fallback);
-            fallback.Use();
-            return fallback;
+            return Use(shaders.Get(ProgramKind.Fallback));
         }
 
-        GpuProgram program = shaders.Get(ShaderLibrary.ProgramFor(material.Shader.Kind));
-        program.Use();
+        GpuProgram program = Use(shaders.Get(ShaderLibrary.ProgramFor(material.Shader.Kind)));
         if (program.Kind != ProgramKind.Fallback)
         {
             binder.Bind(program, material, pass, source, sprite, tint, Lights, Eye);
@@ -153,8 +171,34 @@ internal sealed unsafe class DrawCalls : IDisposable
         return program;
     }
 
-    private static void SetState(bool depthTest, bool depthWrite, int? cullFace, BlendKind blend)
+    private GpuProgram Use(GpuProgram program)
     {
+        if (current is not null)
+        {
+            boundSlots = Math.Max(boundSlots, current.SlotsUsed);
+        }
+
+        if (program == current)
+        {
+            program.Reuse();
+        }
+        else
+        {
+            program.Use();
+            current = program;
+        }
+
+        return program;
+    }
+
+    private void SetState(bool depthTest, bool depthWrite, int? cullFace, BlendKind blend)
+    {
+        if (state == (depthTest, depthWrite, cullFace, blend))
+        {
+            return;
+        }
+
+        state = (depthTest, depthWrite, cullFace, blend);
         if (depthTest)
         {
             Rlgl.EnableDepthTest();

@@ -38,6 +38,12 @@ internal sealed unsafe class GpuProgram
         nextSlot = 0;
     }
 
+    /// <summary>Starts another draw with the program already in use: its textures take the slots from the first again.</summary>
+    public void Reuse() => nextSlot = 0;
+
+    /// <summary>Texture slots the current draw has bound.</summary>
+    public int SlotsUsed => nextSlot;
+
     public void SetFloat(string name, float value)
     {
         int loc = Location(name);
@@ -103,19 +109,6 @@ internal sealed unsafe class GpuProgram
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(textureId);
         Rlgl.SetUniform(loc, &slot, (int)ShaderUniformDataType.Int, 1);
-    }
-
-    /// <summary>Leaves slot 0 active again, as raylib's own batch expects.</summary>
-    public void Done()
-    {
-        for (int s = nextSlot - 1; s >= 0; s--)
-        {
-            Rlgl.ActiveTextureSlot(s);
-            Rlgl.DisableTexture();
-        }
-
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.DisableShader();
     }
 
     private void SetArray<T>(string name, ReadOnlySpan<T> values, ShaderUniformDataType type)

@@ -5,7 +5,10 @@ namespace Anvilory.Desktop.Rendering;
 
 internal sealed partial class RaylibRenderer
 {
-    private void BindScreen() => Bind((0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+    /// <summary>The framebuffer that stands for the window this frame (0: the window itself).</summary>
+    public uint ScreenFramebuffer { get; set; }
+
+    private void BindScreen() => Bind((ScreenFramebuffer, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     // The camera's target (texture or window) with its viewport; engine pixels are scaled to the window's framebuffer.
     private void BindCamera(CameraView view)
@@ -19,7 +22,7 @@ internal sealed partial class RaylibRenderer
 
         float sx = Screen.Width > 0 ? Raylib.GetRenderWidth() / (float)Screen.Width : 1f;
         float sy = Screen.Height > 0 ? Raylib.GetRenderHeight() / (float)Screen.Height : 1f;
-        Bind((0, Round(r.X * sx), Round(r.Y * sy), Round(r.Width * sx), Round(r.Height * sy)));
+        Bind((ScreenFramebuffer, Round(r.X * sx), Round(r.Y * sy), Round(r.Width * sx), Round(r.Height * sy)));
     }
 
     private void BindTargetOrCamera(RenderTexture? target, CameraView? view)
@@ -101,6 +104,7 @@ internal sealed partial class RaylibRenderer
 
         Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
+        draw.ForgetState();
     }
 
     private static int Round(float v) => (int)MathF.Round(v);

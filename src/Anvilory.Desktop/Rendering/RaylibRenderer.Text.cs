@@ -16,7 +16,7 @@ internal sealed partial class RaylibRenderer
         }
 
         BindScreen();
-        DrawCalls.RestoreRaylibState();
+        draw.RestoreRaylibState();
         Camera camera = view.Camera;
         Vector3 up = camera.Transform.Up;
         int screenHeight = Screen.Height;

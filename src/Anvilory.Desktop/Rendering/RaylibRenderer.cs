@@ -61,13 +61,14 @@ internal sealed partial class RaylibRenderer : IDisposable
         }
 
         BindScreen();
-        DrawCalls.RestoreRaylibState();
+        draw.RestoreRaylibState();
         textures.Collect();
         meshes.Collect();
     }
 
     public void Dispose()
     {
+        still?.Dispose();
         draw.Dispose();
         meshes.Dispose();
         textures.Dispose();
@@ -86,12 +87,10 @@ internal sealed partial class RaylibRenderer : IDisposable
 
         // Buffers that paint before the scene.
         RunBuffers(view, CameraEvent.BeforeForwardOpaque);
+        copiedBackground = CopyBakedBackground(view);
 
         // Opaque renderers, front to back.
-        foreach (DrawItem item in view.Opaque)
-        {
-            DrawItem(item, BlendKind.Opaque, depthWrite: true);
-        }
+        DrawOpaque(view);
 
         // Buffers after the opaque pass: the gradient background fills what no opaque object covered.
         RunBuffers(view, CameraEvent.AfterForwardOpaque);
@@ -125,7 +124,7 @@ internal sealed partial class RaylibRenderer : IDisposable
     {
         foreach ((CameraEvent at, CommandBuffer buffer) in view.CommandBuffers)
         {
-            if (at == evt)
+            if (at == evt && buffer != copiedBackground)
             {
                 Execute(buffer.Commands, view);
             }

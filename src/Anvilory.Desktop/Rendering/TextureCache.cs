@@ -87,11 +87,13 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadRenderTexture(old.Target);
         }
 
+        // Made in the middle of a frame: whatever was bound stays bound.
+        uint bound = Rlgl.GetActiveFramebuffer();
         RenderTexture2D target = Raylib.LoadRenderTexture(rt.Width, rt.Height);
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        Rlgl.DisableFramebuffer();
+        Rlgl.EnableFramebuffer(bound);
         ApplySampling(target.Texture.Id, rt);
         targets[rt] = (target, rt.Version);
         return target;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Anvilory.Engine.Objects;
@@ -304,15 +305,11 @@ internal static class ObjectCloner
         return !type.IsInterface && !type.IsAbstract || type.IsValueType;
     }
 
-    private static object? CreateOrNull(Type type)
-    {
-        try
-        {
-            return Activator.CreateInstance(type, nonPublic: true);
-        }
-        catch (MissingMethodException)
-        {
-            return null;
-        }
-    }
+    // Whether each type has a parameterless constructor, asked once per type; one without is shared by reference.
+    private static readonly ConcurrentDictionary<Type, bool> Constructible = new();
+
+    private static object? CreateOrNull(Type type) =>
+        Constructible.GetOrAdd(type, static t => !t.IsAbstract && t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null)
+            ? Activator.CreateInstance(type, nonPublic: true)
+            : null;
 }

@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Anvilory.Desktop.Rendering;
+
+/// <summary>
+/// The few GL calls raylib does not wrap: the renderer's name and multisampled renderbuffers. Entry points are looked
+/// up in the current context; null where the platform's GL cannot be found. Main (GL) thread, after the window opened.
+/// </summary>
+internal sealed unsafe class GlFunctions
+{
+    public const uint Renderer = 0x1F01;
+    public const uint RenderbufferTarget = 0x8D41;
+    public const uint Rgba8 = 0x8058;
+    public const uint Depth24Stencil8 = 0x88F0;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    public const uint ColorBufferBit = 0x4000;
+    public const uint Nearest = 0x2600;
+
+    private readonly delegate* unmanaged<uint, nint> getString;
+    private readonly delegate* unmanaged<int, uint*, void> genRenderbuffers;
+    private readonly delegate* unmanaged<int, uint*, void> deleteRenderbuffers;
+    private readonly delegate* unmanaged<uint, uint, void> bindRenderbuffer;
+    private readonly delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
+    private readonly delegate* unmanaged<uint> getError;
+
+    private GlFunctions(nint library, Func<nint, string, nint> find)
+    {
+        getString = (delegate* unmanaged<uint, nint>)find(library, "glGetString");
+        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)find(library, "glGenRenderbuffers");
+        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)find(library, "glDeleteRenderbuffers");
+        bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)find(library, "glBindRenderbuffer");
+        renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)find(library, "glRenderbufferStorageMultisample");
+        blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)find(library, "glBlitFramebuffer");
+        getError = (delegate* unmanaged<uint>)find(library, "glGetError");
+    }
+
+    /// <summary>True when renderbuffers (multisampled or not) can be made and copied between framebuffers.</summary>
+    public bool CanMakeFramebuffers =>
+        genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null && renderbufferStorageMultisample != null
+        && blitFramebuffer != null && getError != null;
+
+    /// <summary>Finds the platform's GL library and the entry points of the current context; null without one.</summary>
+    public static GlFunctions? Load()
+    {
+        string name = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(name, out nint library))
+        {
+            return null;
+        }
+
+        // Windows and GLX hand out entry points past GL 1.1 only through their own lookup.
+        nint lookup = 0;
+        bool viaLookup = (OperatingSystem.IsWindows() && NativeLibrary.TryGetExport(library, "wglGetProcAddress", out lookup))
+            || (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(library, "glXGetProcAddressARB", out lookup));
+        var getProc = (delegate* unmanaged<byte*, nint>)lookup;
+        return new GlFunctions(library, (lib, entry) =>
+        {
+            if (NativeLibrary.TryGetExport(lib, entry, out nint direct))
+            {
+                return direct;
+            }
+
+            if (!viaLookup)
+            {
+                return 0;
+            }
+
+            nint text = Marshal.StringToHGlobalAnsi(entry);
+            try
+            {
+                nint found = getProc((byte*)text);
+
+                // wglGetProcAddress answers 1, 2, 3 or -1 for "not there".
+                return found is >= -1 and <= 3 ? 0 : found;
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(text);
+            }
+        });
+    }
+
+    /// <summary>GL_RENDERER of the current context; null where it cannot be read.</summary>
+    public string? RendererName()
+    {
+        if (getString == null)
+        {
+            return null;
+        }
+
+        nint text = getString(Renderer);
+        return text == 0 ? null : Marshal.PtrToStringUTF8(text);
+    }
+
+    /// <summary>A renderbuffer of <paramref name="samples"/> samples per pixel (0: a plain one); 0 when GL made none.</summary>
+    public uint MultisampledRenderbuffer(uint format, int samples, int width, int height)
+    {
+        uint id = 0;
+        genRenderbuffers(1, &id);
+        bindRenderbuffer(RenderbufferTarget, id);
+        renderbufferStorageMultisample(RenderbufferTarget, samples, format, width, height);
+        bindRenderbuffer(RenderbufferTarget, 0);
+        return id;
+    }
+
+    /// <summary>Copies the <paramref name="buffers"/> of the bound read framebuffer into the bound draw framebuffer, same size, resolving samples.</summary>
+    public void Blit(int width, int height, uint buffers) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+
+    /// <summary>Forgets errors raised so far.</summary>
+    public void ClearErrors()
+    {
+        for (int i = 0; i < 16 && getError() != 0; i++)
+        {
+        }
+    }
+
+    /// <summary>True when a GL call since <see cref="ClearErrors"/> failed.</summary>
+    public bool HasError() => getError() != 0;
+
+    public void DeleteRenderbuffer(uint id)
+    {
+        if (id != 0)
+        {
+            deleteRenderbuffers(1, &id);
+        }
+    }
+}

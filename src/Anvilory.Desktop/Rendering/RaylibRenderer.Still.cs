@@ -1,0 +1,173 @@
+using Raylib_cs;
+
+namespace Anvilory.Desktop.Rendering;
+
+internal sealed partial class RaylibRenderer
+{
+    // A scene this small is cheaper to draw than to split.
+    private const int MinStillItems = 8;
+
+    private readonly List<DrawItem> stillItems = [];
+    private readonly List<DrawItem> movingItems = [];
+
+    private GlFunctions? gl;
+    private StillPicture? still;
+
+    // The camera's baked background, copied in before its objects instead of drawn after them.
+    private CommandBuffer? copiedBackground;
+
+    /// <summary>
+    /// Gives the renderer the GL calls raylib does not wrap: the still objects of the window's camera are then kept as
+    /// a picture, and baked backgrounds are copied rather than drawn.
+    /// </summary>
+    public void UseGl(GlFunctions functions)
+    {
+        gl = functions;
+        still = new StillPicture(functions);
+    }
+
+    private void DrawOpaque(CameraView view)
+    {
+        if (!TryDrawStill(view))
+        {
+            foreach (DrawItem item in view.Opaque)
+            {
+                DrawItem(item, BlendKind.Opaque, depthWrite: true);
+            }
+        }
+    }
+
+    // The still objects come from the picture (drawn again only when it changed), then what moves is drawn over it with
+    // the picture's depth. Only the window's own full-size camera, cleared whole with nothing drawn before its objects.
+    private bool TryDrawStill(CameraView view)
+    {
+        int w = Raylib.GetRenderWidth();
+        int h = Raylib.GetRenderHeight();
+        if (still is not { Usable: true } || view.Target is not null || ScreenFramebuffer != 0
+            || view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            || bound.X != 0 || bound.Y != 0 || bound.Width != w || bound.Height != h || view.Opaque.Count < MinStillItems
+            || HasBuffers(view, CameraEvent.BeforeForwardOpaque))
+        {
+            return false;
+        }
+
+        still.Split(view.Opaque, stillItems, movingItems);
+        if (stillItems.Count < MinStillItems)
+        {
+            return false;
+        }
+
+        int key = SceneKey(view);
+        if (!still.Shows(stillItems, key, w, h))
+        {
+            uint target = still.Target(w, h);
+            if (target == 0)
+            {
+                return false;
+            }
+
+            Bind((target, 0, 0, w, h));
+            ClearBound(colour: true, depth: true, view.BackgroundColor);
+            foreach (DrawItem item in stillItems)
+            {
+                DrawItem(item, BlendKind.Opaque, depthWrite: true);
+            }
+
+            still.Keep(stillItems, key);
+        }
+
+        bool copied = still.CopyToWindow();
+        BindCamera(view);
+        if (!copied)
+        {
+            ClearBound(colour: true, depth: true, view.BackgroundColor);
+            return false;
+        }
+
+        foreach (DrawItem item in movingItems)
+        {
+            DrawItem(item, BlendKind.Opaque, depthWrite: true);
+        }
+
+        return true;
+    }
+
+    // A background that is a render texture of the window's size drawn at the far plane after the opaque objects looks
+    // the same copied into the cleared window before them, and a copy costs a software rasteriser far less than
+    // sampling every pixel. Only when it is the one buffer between the opaque and the transparent passes.
+    private CommandBuffer? CopyBakedBackground(CameraView view)
+    {
+        if (gl is null || view.Target is not null || ScreenFramebuffer != 0 || bound.X != 0 || bound.Y != 0
+            || view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox))
+        {
+            return null;
+        }
+
+        CommandBuffer? found = null;
+        foreach ((CameraEvent at, CommandBuffer buffer) in view.CommandBuffers)
+        {
+            if (at is CameraEvent.AfterForwardOpaque or CameraEvent.AfterImageEffectsOpaque or CameraEvent.BeforeForwardAlpha)
+            {
+                if (found is not null)
+                {
+                    return null;
+                }
+
+                found = buffer;
+            }
+        }
+
+        if (found is not { Commands: [{ Kind: RenderCommandKind.DrawMesh, Pass: 1 } command] }
+            || !command.Material.IsAlive() || command.Material!.Shader.Kind != ShaderKind.GradientBackground || command.Material.IsTransparent
+            || command.Material.MainTexture is not RenderTexture baked || !baked.IsAlive()
+            || baked.Width != bound.Width || baked.Height != bound.Height)
+        {
+            return null;
+        }
+
+        Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, textures.Target(baked).Id);
+        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
+        gl.Blit(bound.Width, bound.Height, GlFunctions.ColorBufferBit);
+        BindCamera(view);
+        return found;
+    }
+
+    private static bool HasBuffers(CameraView view, CameraEvent evt)
+    {
+        foreach ((CameraEvent at, CommandBuffer _) in view.CommandBuffers)
+        {
+            if (at == evt)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // What the still objects' look depends on besides themselves: the camera, its background and the lights.
+    private int SceneKey(CameraView view)
+    {
+        var hash = new HashCode();
+        hash.Add(view.Camera);
+        hash.Add(draw.ViewProjection);
+        hash.Add(draw.Eye);
+        hash.Add(view.BackgroundColor);
+        FrameLights lights = draw.Lights;
+        hash.Add(lights.Ambient);
+        hash.Add(lights.Direction);
+        hash.Add(lights.Colour);
+        hash.Add(lights.PointCount);
+        foreach (Vector4 p in lights.PointPositions)
+        {
+            hash.Add(p);
+        }
+
+        foreach (Vector3 c in lights.PointColours)
+        {
+            hash.Add(c);
+        }
+
+        return hash.ToHashCode();
+    }
+}

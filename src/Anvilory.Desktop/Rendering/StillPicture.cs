@@ -1,0 +1,136 @@
+using Raylib_cs;
+using Material = Anvilory.Engine.Rendering.Material;
+using Color = Anvilory.Engine.Mathematics.Color;
+using Mesh = Anvilory.Engine.Rendering.Mesh;
+
+namespace Anvilory.Desktop.Rendering;
+
+/// <summary>
+/// The opaque objects of the window's camera that have not changed for a while, kept as a picture (colour and depth)
+/// of the window: while they stay as they are, a frame copies the picture in and draws only what moves. A software
+/// rasteriser pays for every shaded pixel, and the still parts of a scene are most of them. Main (GL) thread.
+/// </summary>
+internal sealed class StillPicture : IDisposable
+{
+    private const uint DepthBufferBit = 0x100;
+
+    private readonly GlFunctions gl;
+    private readonly StillTracker tracker = new();
+    private readonly List<(Renderer Renderer, int SubMesh)> pictured = [];
+    private uint framebuffer;
+    private uint colour;
+    private uint depth;
+    private int width;
+    private int height;
+    private int sceneKey;
+    private bool broken;
+
+    public StillPicture(GlFunctions gl)
+    {
+        this.gl = gl;
+    }
+
+    /// <summary>False once the copy failed on this GL: every frame then draws everything.</summary>
+    public bool Usable => !broken && gl.CanMakeFramebuffers;
+
+    /// <summary>Sorts a frame's opaque items (in their order) into those still long enough and the others.</summary>
+    public void Split(IReadOnlyList<DrawItem> opaque, List<DrawItem> still, List<DrawItem> moving) => tracker.Split(opaque, still, moving);
+
+    /// <summary>True when the picture shows exactly <paramref name="still"/> under the same camera and lights.</summary>
+    public bool Shows(List<DrawItem> still, int key, int w, int h)
+    {
+        if (framebuffer == 0 || key != sceneKey || w != width || h != height || still.Count != pictured.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < still.Count; i++)
+        {
+            if (!ReferenceEquals(still[i].Renderer, pictured[i].Renderer) || still[i].SubMesh != pictured[i].SubMesh)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The framebuffer to draw the picture into, of the window's size; 0 when GL made none.</summary>
+    public uint Target(int w, int h)
+    {
+        if (w != width || h != height || framebuffer == 0)
+        {
+            Release();
+            width = w;
+            height = h;
+            uint fbo = Rlgl.LoadFramebuffer();
+            colour = gl.MultisampledRenderbuffer(GlFunctions.Rgba8, 0, w, h);
+            depth = gl.MultisampledRenderbuffer(GlFunctions.Depth24Stencil8, 0, w, h);
+            Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            if (!Rlgl.FramebufferComplete(fbo))
+            {
+                Rlgl.UnloadFramebuffer(fbo);
+                Fail("its framebuffer is incomplete");
+                return 0;
+            }
+
+            framebuffer = fbo;
+        }
+
+        pictured.Clear();
+        return framebuffer;
+    }
+
+    /// <summary>Records what the picture now shows.</summary>
+    public void Keep(List<DrawItem> still, int key)
+    {
+        pictured.Clear();
+        foreach (DrawItem item in still)
+        {
+            pictured.Add((item.Renderer, item.SubMesh));
+        }
+
+        sceneKey = key;
+    }
+
+    /// <summary>Copies colour and depth of the picture into the window; false (and unusable from now on) if GL refused.</summary>
+    public bool CopyToWindow()
+    {
+        gl.ClearErrors();
+        Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
+        gl.Blit(width, height, GlFunctions.ColorBufferBit | DepthBufferBit);
+        Rlgl.DisableFramebuffer();
+        if (gl.HasError())
+        {
+            Fail("the window's depth buffer does not take a copy");
+            return false;
+        }
+
+        return true;
+    }
+
+    public void Dispose() => Release();
+
+    private void Fail(string why)
+    {
+        Log.Warning($"RENDER: still parts are drawn every frame: {why}");
+        broken = true;
+        Release();
+    }
+
+    private void Release()
+    {
+        if (framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            framebuffer = 0;
+        }
+
+        gl.DeleteRenderbuffer(colour);
+        gl.DeleteRenderbuffer(depth);
+        colour = depth = 0;
+        pictured.Clear();
+    }
+}
