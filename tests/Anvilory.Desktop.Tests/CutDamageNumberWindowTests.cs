@@ -116,6 +116,19 @@ public sealed class CutDamageNumberWindowTests : IClassFixture<XvfbFixture>, IDi
     // The first number of each kind: the frame to look at and where the window shows its middle then.
     private static Dictionary<string, (int Frame, Vector2 At)> Replay(string script, int lastFrame)
     {
+        HeadlessGame.OneAtATime.Wait();
+        try
+        {
+            return ReplayAlone(script, lastFrame);
+        }
+        finally
+        {
+            HeadlessGame.OneAtATime.Release();
+        }
+    }
+
+    private static Dictionary<string, (int Frame, Vector2 At)> ReplayAlone(string script, int lastFrame)
+    {
         Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
         using var host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ScreenWidth = Width, ScreenHeight = Height });
         SceneManager.LoadScene(GameScene.Name);

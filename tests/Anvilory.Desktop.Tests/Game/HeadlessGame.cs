@@ -22,7 +22,8 @@ internal sealed class HeadlessGame : IDisposable
     // The flying texts' templates are named FlyingTextPositive and FlyingTextNegative.
     private const string FlyingTextName = "FlyingText";
 
-    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+    /// <summary>Held by whoever runs the engine in this process while window tests run side by side.</summary>
+    internal static readonly SemaphoreSlim OneAtATime = new(1, 1);
 
     private readonly List<string> log = [];
     private bool disposed;

@@ -2,6 +2,7 @@ using Anvilory.Desktop.Rendering;
 
 namespace Anvilory.Desktop.Tests.Rendering;
 
+[Collection(EngineCollection.Name)]
 public sealed class StillTrackerTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Start();
