@@ -121,6 +121,7 @@ public static class GameScreenTemplate
         Image bubble = AddBubble(content);
         GrinderButtonDef[] grinders = AddGrinderButtons(content);
         HeadBubbleBuilder.Add(content, HeadPosition);
+        FinishingScreenTemplates.AddDragHint(content, dismissOnGrind: true);
         FadeOverlay overlay = ScreenBuilder.FadeOverlay(screen.Transform);
         screen.Configure(bar, bubble, overlay, grinders, UiLook.Primary, Color.White);
         return screen;
