@@ -41,7 +41,10 @@ public static class GameScreenTemplate
     public static readonly Vector2 RetryPosition = new(UiLook.SafeMargin + RetrySize / 2f + 20f, BottomRowY);
     public static readonly Vector2 CompletePosition = new(-(UiLook.SafeMargin + 160f), BottomRowY);
 
-    /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
+    /// <summary>
+    /// The first grinder button's centre from the top-right corner; the others follow leftwards in a row under the top
+    /// panel, above the wheel's resting place beside the blade.
+    /// </summary>
     public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 10f + GrinderButtonSize / 2f));
 
     /// <summary>The customer's head, under the sword bubble at the left edge.</summary>
@@ -180,13 +183,16 @@ public static class GameScreenTemplate
         return image;
     }
 
+    /// <summary>The centre of grinder button <paramref name="index"/> from the top-right corner.</summary>
+    public static Vector2 GetGrinderButtonPosition(int index) => FirstGrinderPosition - new Vector2(GrinderButtonSpacing * index, 0f);
+
     private static GrinderButtonDef[] AddGrinderButtons(Transform parent)
     {
         var defs = new GrinderButtonDef[Grinders.Length];
         for (int i = 0; i < Grinders.Length; i++)
         {
             (GrinderType type, string icon) = Grinders[i];
-            Vector2 position = FirstGrinderPosition - new Vector2(0f, GrinderButtonSpacing * i);
+            Vector2 position = GetGrinderButtonPosition(i);
             Button button = ScreenBuilder.RoundButton(parent, "Grinder_" + type, TopRight, position, GrinderButtonSize, Color.White, icon, UiLook.Navy, out Image face);
             defs[i] = new GrinderButtonDef { grinderType = type, button = button, image = face };
         }
