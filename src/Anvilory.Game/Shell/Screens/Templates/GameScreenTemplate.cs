@@ -27,8 +27,9 @@ public static class GameScreenTemplate
 
     public const float StarSize = 104f;
     public const float BubbleSize = 230f;
-    public const float GrinderButtonSize = 130f;
-    public const float GrinderButtonSpacing = 140f;
+    // Small enough that the column ends above the resting wheel, whose top stands 400 reference pixels under the panel.
+    public const float GrinderButtonSize = 110f;
+    public const float GrinderButtonSpacing = 120f;
 
     /// <summary>Centre height of the bottom zone's buttons, from the bottom edge.</summary>
     public const float BottomRowY = UiLook.SafeMargin + 130f;
@@ -42,8 +43,8 @@ public static class GameScreenTemplate
     public static readonly Vector2 CompletePosition = new(-(UiLook.SafeMargin + 160f), BottomRowY);
 
     /// <summary>
-    /// The first grinder button's centre from the top-right corner; the others follow leftwards in a row under the top
-    /// panel, above the wheel's resting place beside the blade.
+    /// The first grinder button's centre from the top-right corner; the others follow downwards, ending above the
+    /// wheel's resting place beside the blade and clear of the blade's tip.
     /// </summary>
     public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 10f + GrinderButtonSize / 2f));
 
@@ -184,7 +185,7 @@ public static class GameScreenTemplate
     }
 
     /// <summary>The centre of grinder button <paramref name="index"/> from the top-right corner.</summary>
-    public static Vector2 GetGrinderButtonPosition(int index) => FirstGrinderPosition - new Vector2(GrinderButtonSpacing * index, 0f);
+    public static Vector2 GetGrinderButtonPosition(int index) => FirstGrinderPosition - new Vector2(0f, GrinderButtonSpacing * index);
 
     private static GrinderButtonDef[] AddGrinderButtons(Transform parent)
     {
