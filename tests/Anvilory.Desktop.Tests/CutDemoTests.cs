@@ -6,7 +6,7 @@ namespace Anvilory.Desktop.Tests;
 public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
 {
     // Frames of the drags: the sword's entry spin is over by 200; each strike has a second and a half to land.
-    internal const string Script = "200-212 drag 40 180 500 180\n300-312 drag 500 170 40 170\n400-412 drag 40 190 500 190\n";
+    internal const string Script = "200-212 drag 40 340 500 340\n300-312 drag 500 330 40 330\n400-412 drag 40 350 500 350\n";
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-cut-" + Guid.NewGuid().ToString("N"));
