@@ -10,7 +10,7 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
     /// <summary>Three drags through the row, from <paramref name="start"/> on.</summary>
     internal static string Script(int start) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{start + 200}-{start + 212} drag 40 180 500 180\n{start + 300}-{start + 312} drag 500 170 40 170\n{start + 400}-{start + 412} drag 40 190 500 190\n");
+        $"{start + 200}-{start + 212} drag 40 340 500 340\n{start + 300}-{start + 312} drag 500 330 40 330\n{start + 400}-{start + 412} drag 40 350 500 350\n");
 
     private readonly XvfbFixture display;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "anvilory-cut-" + Guid.NewGuid().ToString("N"));

@@ -83,7 +83,7 @@ public sealed class GameScreensWindowTests : IClassFixture<XvfbFixture>, IDispos
         int yellow = 0;
         for (int i = 0; i < 3; i++)
         {
-            Vector2 centre = new Vector2(1080f, topY) + GameScreenTemplate.FirstGrinderPosition - new Vector2(0f, GameScreenTemplate.GrinderButtonSpacing * i);
+            Vector2 centre = new Vector2(1080f, topY) + GameScreenTemplate.GetGrinderButtonPosition(i);
             yellow += IsNear(UiLook.Primary, Pixel(game, centre + new Vector2(0f, GameScreenTemplate.GrinderButtonSize * 0.38f))) ? 1 : 0;
         }
 

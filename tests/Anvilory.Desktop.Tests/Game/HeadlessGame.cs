@@ -28,7 +28,7 @@ internal sealed class HeadlessGame : IDisposable
     private readonly List<string> log = [];
     private bool disposed;
 
-    public HeadlessGame(int? seed = null)
+    public HeadlessGame(int? seed = null, int width = LevelWindow.Width, int height = LevelWindow.Height)
     {
         OneAtATime.Wait();
         try
@@ -36,7 +36,7 @@ internal sealed class HeadlessGame : IDisposable
             // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
             Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
             Log.MessageLogged += OnLog;
-            Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
+            Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = width, ScreenHeight = height });
             SceneManager.LoadScene(GameScene.Name);
             Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
             if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))

@@ -40,9 +40,9 @@ internal static class LevelWindow
     public const float SharpenBottomY = 135f;
     public static readonly Vector2 SharpenStart = new(167.5f, 240f);
 
-    // A horizontal swipe across the whole row, below the sword.
-    public static readonly Vector2 SwipeLeft = new(20f, 90f);
-    public static readonly Vector2 SwipeRight = new(250f, 90f);
+    // A horizontal swipe across the whole row, through the objects' middle.
+    public static readonly Vector2 SwipeLeft = new(20f, 170f);
+    public static readonly Vector2 SwipeRight = new(250f, 170f);
 
     public static readonly Vector2 ResultNext = Window(new Vector2(540f, 0f) + ResultScreenTemplate.NextPosition);
 

@@ -205,20 +205,24 @@ public static class CollectionsTemplates
         return ScreenBuilder.Label(ribbon.Transform, "Label", string.Empty, UiLook.HeadlineSize, Centre, new Vector2(0f, 4f), new Vector2(700f, 120f), Color.White);
     }
 
-    // Collapsed and expanded states; the clip pops the play button in or out.
+    // Hidden, expanded and collapsed states; the clips pop the play button in or out. A card starts hidden, so opening
+    // the page pops nothing out and in again.
     private static AnimatorController ExpandController(Transform play)
     {
         var controller = new AnimatorController("CollectionButton");
         controller.AddParameter(CollectionSwordButton.IsExpandedName, AnimatorParameterType.Bool);
+        var hidden = new AnimationClip("Hidden") { Length = ExpandSeconds };
         var collapsed = new AnimationClip("Collapsed") { Length = ExpandSeconds };
         var expanded = new AnimationClip("Expanded") { Length = ExpandSeconds };
         string path = play.Name;
+        hidden.Sampler = (target, _) => Scale(target, path, 0f);
         collapsed.Sampler = (target, t) => Scale(target, path, 1f - t);
         expanded.Sampler = (target, t) => Scale(target, path, EaseOutBack(t));
-        controller.AddClip(collapsed).AddClip(expanded);
+        controller.AddClip(hidden).AddClip(collapsed).AddClip(expanded);
+        controller.AddState("Hidden", hidden).AddTransition("Expanded").When(CollectionSwordButton.IsExpandedName, AnimatorConditionMode.If);
         controller.AddState("Collapsed", collapsed).AddTransition("Expanded").When(CollectionSwordButton.IsExpandedName, AnimatorConditionMode.If);
         controller.AddState("Expanded", expanded).AddTransition("Collapsed").When(CollectionSwordButton.IsExpandedName, AnimatorConditionMode.IfNot);
-        controller.SetDefaultState("Collapsed");
+        controller.SetDefaultState("Hidden");
         return controller;
     }
 

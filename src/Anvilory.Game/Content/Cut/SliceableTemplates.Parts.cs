@@ -59,7 +59,9 @@ public static partial class SliceableTemplates
     private static GameObject Finish(GameObject root, float top)
     {
         RectTransform canvasRect = UiBuilder.Node(root.Transform, "Canvas", Vector2.Zero, BarSize);
-        canvasRect.LocalPosition = new Vector3(0f, top + BarGap, -0.6f);
+        // As the anchored position: a copy lays the canvas out from it, and a bare local position would fall back to 0.
+        // In front of the resting sword, which stands between the row and the camera.
+        canvasRect.AnchoredPosition3D = new Vector3(0f, top + BarGap, -(RowDepth + BarInFront));
         canvasRect.LocalScale = new Vector3(1f / BarPixelsPerUnit);
         Canvas canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
@@ -91,7 +93,8 @@ public static partial class SliceableTemplates
         var root = new GameObject("Sliceable_root");
         var objects = new GameObject("Objects");
         objects.Transform.SetParent(root.Transform, false);
-        GameObject floor = Child(root.Transform, "Floor", PrimitiveType.Cube, new Vector3(0f, FloorY - 0.1f, 0f), new Vector3(14f, 0.2f, 3f), FloorColor);
+        objects.Transform.LocalPosition = new Vector3(0f, 0f, RowDepth);
+        GameObject floor = Child(root.Transform, "Floor", PrimitiveType.Cube, new Vector3(0f, FloorY - 0.1f, RowDepth), new Vector3(14f, 0.2f, FloorDepth), FloorColor);
         floor.AddComponent<BoxCollider>();
 
         // Unlit: the light comes from the camera's side and leaves a lit floor's top grey.

@@ -13,10 +13,19 @@ namespace Anvilory.Game.Content.Cut;
 public static partial class SliceableTemplates
 {
     /// <summary>World y of the floor the objects stand on.</summary>
-    public const float FloorY = -1.2f;
+    public const float FloorY = -1.7f;
 
     /// <summary>World height of the bar above an object's top.</summary>
     public const float BarGap = 0.35f;
+
+    /// <summary>World units the row stands behind the sword's rest place, so the resting sword stands in front of it.</summary>
+    public const float RowDepth = 1.5f;
+
+    /// <summary>World depth of the floor: deep enough to run under the camera, so no edge of it shows.</summary>
+    public const float FloorDepth = 24f;
+
+    /// <summary>World units the bars float in front of the sword's rest place.</summary>
+    public const float BarInFront = 0.4f;
 
     /// <summary>Canvas pixels per world unit of the bars.</summary>
     public const float BarPixelsPerUnit = 200f;

@@ -7,7 +7,7 @@ namespace Anvilory.Game.Content.Level;
 
 /// <summary>
 /// The three grinder templates: a spinning abrasive wheel seen face-on, with a bright working rim, spokes on both faces
-/// that show the spin, a hub and a mount with its motor. The wheel's working profile is the arc of its own rim, so what the
+/// that show the spin and a hub; nothing stands out past the rim. The wheel's working profile is the arc of its own rim, so what the
 /// player sees touching the blade is what grinds: a big flat-ish wheel (square), a medium one (circle) and a small
 /// sharp one (triangle).
 /// </summary>
@@ -29,14 +29,10 @@ public static class GrinderTemplates
     private const float HubShare = 0.18f;
     private const float SpokeShare = 0.78f;
 
-    private const float ArmLength = 0.7f;
-    private static readonly Vector3 MotorSize = new(0.55f, 0.42f, 0.38f);
 
     private static readonly Color RimGlow = new(1f, 0.69f, 0.35f);
     private static readonly Color Spoke = new(0.86f, 0.9f, 0.95f);
     private static readonly Color Hub = new(1f, 0.784f, 0.239f);
-    private static readonly Color Mount = new(0.114f, 0.165f, 0.29f);
-    private static readonly Color Motor = new(0.302f, 0.714f, 1f);
 
     private static readonly IReadOnlyDictionary<GrinderType, (float radius, Color face, float spin)> Kinds =
         new Dictionary<GrinderType, (float, Color, float)>
@@ -107,16 +103,6 @@ public static class GrinderTemplates
         }
 
         Disc(wheel.Transform, "Hub", radius * HubShare, WheelThickness * 1.3f, 0f, Lit(Hub, Hub * 0.15f));
-
-        // The mount holds the wheel in its own plane, away from the blade, so it looks the same from either side; it
-        // does not turn.
-        Material mountMaterial = Lit(Mount, Color.Black);
-        var arm = Part(meshRoot.Transform, "Arm", PrimitiveType.Cube, mountMaterial);
-        arm.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength * 0.5f, WheelDepth);
-        arm.Transform.LocalScale = new Vector3(0.14f, ArmLength, 0.08f);
-        var motor = Part(meshRoot.Transform, "Motor", PrimitiveType.Cube, Lit(Motor, Motor * 0.12f));
-        motor.Transform.LocalPosition = new Vector3(0f, -radius - ArmLength - MotorSize.Y * 0.35f, WheelDepth);
-        motor.Transform.LocalScale = MotorSize;
 
         GrinderMotion motion = root.AddComponent<GrinderMotion>();
         motion.MeshRoot = meshRoot.Transform;

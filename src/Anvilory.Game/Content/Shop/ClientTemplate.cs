@@ -85,12 +85,8 @@ public static class ClientTemplate
         ShopParts.Part(limb, "Segment", PrimitiveType.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(thickness, length / 2f, thickness), cloth);
         tip = ShopParts.Pivot(limb, "Tip", new Vector3(0f, -length, 0f));
 
-        // A held sword carries on from the arm: the hand's +y points away from the shoulder.
-        if (!name.StartsWith("Leg", StringComparison.Ordinal))
-        {
-            tip.LocalRotation = Quat.Euler(0f, 0f, 180f);
-        }
-
+        // The hand's +y points back up the arm: a sword held in a hanging hand stands upright beside the customer,
+        // above the counter, instead of pointing at the floor behind it.
         Vector3 endScale = name.StartsWith("Leg", StringComparison.Ordinal) ? new Vector3(0.2f, 0.12f, 0.3f) : new Vector3(0.15f);
         Vector3 endPlace = name.StartsWith("Leg", StringComparison.Ordinal) ? new Vector3(0f, 0.02f, -0.05f) : Vector3.Zero;
         ShopParts.Part(tip, "End", PrimitiveType.Sphere, endPlace, endScale, end);

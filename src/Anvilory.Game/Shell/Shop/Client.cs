@@ -26,6 +26,12 @@ public sealed class Client : Behaviour
     public const float SwordMoveDuration = 0.2f;
     public const float ThrowDuration = 0.7f;
 
+    /// <summary>
+    /// Scale of the finished sword in the shop: a 3.5-unit blade made at the grinder comes to about a customer's arm
+    /// and a half (the customers stand about 1.9 tall), in the hand and on the table alike.
+    /// </summary>
+    public const float HandedSwordScale = 0.25f;
+
     public static readonly Vector3 ThrowOffset = new(0f, 5f, -10f);
     public static readonly Vector3 SwordTableRotation = new(75f, 0f, 270f);
     public static readonly Vector3 PoleTableRotation = new(0f, 150f, 0f);

@@ -121,6 +121,23 @@ public sealed class CollectionsScreenTests : IDisposable
     }
 
     [Fact]
+    public void OpeningThePageShowsNoPlayButtonUntilACardIsChosenAndThenOnlyItsOwn()
+    {
+        CollectionsScreen screen = Open();
+        float largest = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            run.Host.Step();
+            largest = MathF.Max(largest, screen.SwordButtons.Max(b => PlayScale(b)));
+        }
+
+        Assert.Equal(0f, largest);
+        screen.SwordButtons[1].SwordButton!.OnClick.Invoke();
+        run.Host.RunFrames(60);
+        Assert.Equal([0f, 1f, 0f], screen.SwordButtons.Take(3).Select(b => MathF.Round(PlayScale(b), 2)));
+    }
+
+    [Fact]
     public void PlayingASwordSendsTheCustomerOutAndTheNewOneInBeforeTheMenu()
     {
         int price = Data.GetCollectionData(1).UnlockMoneyPrice;
@@ -180,6 +197,8 @@ public sealed class CollectionsScreenTests : IDisposable
         Assert.Equal(byAds, miniGame.StartButtonAds!.GameObject.ActiveSelf);
         Assert.Equal(!byAds, miniGame.StartButtonFree!.GameObject.ActiveSelf);
     }
+
+    private static float PlayScale(CollectionSwordButton button) => button.PlayButton!.Transform.Parent!.LocalScale.X;
 
     private const int CollectionsTemplatesColumns = Anvilory.Game.Content.Collections.CollectionsTemplates.Columns;
 

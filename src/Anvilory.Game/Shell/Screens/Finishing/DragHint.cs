@@ -1,6 +1,11 @@
+using Anvilory.Game.Core.Grinder;
+
 namespace Anvilory.Game.Shell.Screens.Finishing;
 
-/// <summary>A hint that slides up and down to show the drag, and fades away once the player starts dragging. Scaled time.</summary>
+/// <summary>
+/// A hint that slides up and down to show the drag, and fades away once the player starts dragging, or, on the grinding
+/// screen, once the grinder first bites into the blade. Scaled time.
+/// </summary>
 public sealed class DragHint : Behaviour
 {
     public const float TravelPixels = 220f;
@@ -13,18 +18,28 @@ public sealed class DragHint : Behaviour
     [SerializeField]
     private CanvasGroup? group;
 
+    [SerializeField]
+    private bool untilGrind;
+
     private bool dismissed;
 
     public bool IsDismissed => dismissed;
 
-    public void Configure(RectTransform moving, CanvasGroup fading)
+    /// <summary>The moving part, the group that fades, and whether to wait for the first grind rather than the first press.</summary>
+    public void Configure(RectTransform moving, CanvasGroup fading, bool dismissOnGrind = false)
     {
         mover = moving;
         group = fading;
+        untilGrind = dismissOnGrind;
     }
 
     protected override void OnEnable()
     {
+        if (untilGrind)
+        {
+            GrinderMotion.OnSuccessfulDeform += OnGrind;
+        }
+
         if (mover == null)
         {
             return;
@@ -37,9 +52,21 @@ public sealed class DragHint : Behaviour
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
+    protected override void OnDisable() => GrinderMotion.OnSuccessfulDeform -= OnGrind;
+
     protected override void Update()
     {
-        if (dismissed || !Input.GetMouseButton(0))
+        if (!untilGrind && Input.GetMouseButton(0))
+        {
+            Dismiss();
+        }
+    }
+
+    private void OnGrind(GrinderMotion grinder, int bottomRow, int topRow) => Dismiss();
+
+    private void Dismiss()
+    {
+        if (dismissed)
         {
             return;
         }

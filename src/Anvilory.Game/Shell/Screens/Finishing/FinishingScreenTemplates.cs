@@ -97,8 +97,11 @@ public static class FinishingScreenTemplates
         return bar;
     }
 
-    // A finger-like dot with up and down arrows and the word, sliding along the blade's edge.
-    private static void AddDragHint(Transform parent)
+    /// <summary>
+    /// A finger-like dot with up and down arrows and the word, sliding along the blade's edge; the grinding screen's
+    /// waits for the first grind.
+    /// </summary>
+    public static DragHint AddDragHint(Transform parent, bool dismissOnGrind = false)
     {
         GameObject hint = ScreenBuilder.Child(parent, "DragHint");
         ScreenBuilder.Place(hint, Right, HintPosition, new Vector2(220f, 300f));
@@ -112,7 +115,9 @@ public static class FinishingScreenTemplates
         Image down = ScreenBuilder.Icon(mover.Transform, "Down", ScreenBuilder.IconTriangle, 54f, UiLook.Navy, new Vector2(0f, -100f));
         down.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         ScreenBuilder.Outlined(ScreenBuilder.Label(mover.Transform, "Text", DragText, UiLook.SmallSize, Centre, new Vector2(0f, -150f), new Vector2(200f, 50f), Color.White), 3f);
-        hint.AddComponent<DragHint>().Configure((RectTransform)mover.Transform, group);
+        DragHint drag = hint.AddComponent<DragHint>();
+        drag.Configure((RectTransform)mover.Transform, group, dismissOnGrind);
+        return drag;
     }
 
     private static (Button Button, GameObject Ready, GameObject Waiting) AddNextButton(Transform parent)

@@ -8,6 +8,7 @@ using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens.Fail;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Shop;
 using Anvilory.Game.Shell.Sounds;
 using Anvilory.Game.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
@@ -86,6 +87,8 @@ public sealed class ResultScreen : ScreenBase
             }
         }
 
+        // Made at the grinder's size: brought down to the customer's; the hand and the table keep its world scale.
+        sword.Transform.LocalScale = new Vector3(Client.HandedSwordScale);
         sword.SetActive(false);
         return sword;
     }

@@ -27,8 +27,9 @@ public static class GameScreenTemplate
 
     public const float StarSize = 104f;
     public const float BubbleSize = 230f;
-    public const float GrinderButtonSize = 130f;
-    public const float GrinderButtonSpacing = 140f;
+    // Small enough that the column ends above the resting wheel, whose top stands 400 reference pixels under the panel.
+    public const float GrinderButtonSize = 110f;
+    public const float GrinderButtonSpacing = 120f;
 
     /// <summary>Centre height of the bottom zone's buttons, from the bottom edge.</summary>
     public const float BottomRowY = UiLook.SafeMargin + 130f;
@@ -41,7 +42,10 @@ public static class GameScreenTemplate
     public static readonly Vector2 RetryPosition = new(UiLook.SafeMargin + RetrySize / 2f + 20f, BottomRowY);
     public static readonly Vector2 CompletePosition = new(-(UiLook.SafeMargin + 160f), BottomRowY);
 
-    /// <summary>The first grinder button's centre from the top-right corner; the others follow downwards.</summary>
+    /// <summary>
+    /// The first grinder button's centre from the top-right corner; the others follow downwards, ending above the
+    /// wheel's resting place beside the blade and clear of the blade's tip.
+    /// </summary>
     public static readonly Vector2 FirstGrinderPosition = new(-(UiLook.SafeMargin + GrinderButtonSize / 2f), -(UiLook.SafeMargin + TopPanelHeight + 10f + GrinderButtonSize / 2f));
 
     /// <summary>The customer's head, under the sword bubble at the left edge.</summary>
@@ -121,6 +125,7 @@ public static class GameScreenTemplate
         Image bubble = AddBubble(content);
         GrinderButtonDef[] grinders = AddGrinderButtons(content);
         HeadBubbleBuilder.Add(content, HeadPosition);
+        FinishingScreenTemplates.AddDragHint(content, dismissOnGrind: true);
         FadeOverlay overlay = ScreenBuilder.FadeOverlay(screen.Transform);
         screen.Configure(bar, bubble, overlay, grinders, UiLook.Primary, Color.White);
         return screen;
@@ -179,13 +184,16 @@ public static class GameScreenTemplate
         return image;
     }
 
+    /// <summary>The centre of grinder button <paramref name="index"/> from the top-right corner.</summary>
+    public static Vector2 GetGrinderButtonPosition(int index) => FirstGrinderPosition - new Vector2(0f, GrinderButtonSpacing * index);
+
     private static GrinderButtonDef[] AddGrinderButtons(Transform parent)
     {
         var defs = new GrinderButtonDef[Grinders.Length];
         for (int i = 0; i < Grinders.Length; i++)
         {
             (GrinderType type, string icon) = Grinders[i];
-            Vector2 position = FirstGrinderPosition - new Vector2(0f, GrinderButtonSpacing * i);
+            Vector2 position = GetGrinderButtonPosition(i);
             Button button = ScreenBuilder.RoundButton(parent, "Grinder_" + type, TopRight, position, GrinderButtonSize, Color.White, icon, UiLook.Navy, out Image face);
             defs[i] = new GrinderButtonDef { grinderType = type, button = button, image = face };
         }
