@@ -23,15 +23,17 @@ internal sealed class HeadlessGame : IDisposable
 
     private readonly List<string> log = [];
 
-    public HeadlessGame(int? seed = null)
+    /// <param name="dataFolder">A data folder to keep (a later game may start on it); a fresh one, removed at dispose, when null.</param>
+    public HeadlessGame(int? seed = null, string? dataFolder = null)
     {
         // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
         Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
         Log.MessageLogged += OnLog;
-        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
+        Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, DataFolder = dataFolder, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
         SceneManager.LoadScene(GameScene.Name);
         Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
-        if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
+        // The menu is the first state; a chest left owed by an earlier run is shown over it in the same frame.
+        if (!Host.RunUntil(() => Manager.GameState != GameStateType.None, MenuWait))
         {
             throw new TimeoutException("The game did not reach its menu:\n" + LogText);
         }
