@@ -86,7 +86,7 @@ public sealed class LevelOutcome(IPrefsService prefs, IPlayerDataService playerD
             return;
         }
 
-        collections.CompleteLevel(Math.Clamp(prefs.GetInt(PrefsKeys.LevelOutcome.Stars, 0), 0, 3));
+        collections.CompleteLevel(Math.Min(prefs.GetCounter(PrefsKeys.LevelOutcome.Stars, 0), 3));
         prefs.SetInt(PrefsKeys.LevelOutcome.Level, NoLevel);
         playerData.CompleteLevel();
         prefs.Save();
