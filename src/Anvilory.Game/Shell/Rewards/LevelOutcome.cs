@@ -42,14 +42,17 @@ public sealed class LevelOutcome(IPrefsService prefs, IPlayerDataService playerD
         };
 
     /// <summary>
-    /// Stores the level's stars and held money and the chest that follows, and saves; false (the held money dropped)
-    /// when this level's outcome is already stored.
+    /// Stores the level's stars and held money and the chest that follows, and saves. When this level's outcome is
+    /// already stored (a replay after Retry) only the sword's result takes the new stars: the held money is dropped and
+    /// false returned.
     /// </summary>
     public bool Store(int stars)
     {
         if (IsStored)
         {
             currency.DropHeldMoney();
+            prefs.SetInt(PrefsKeys.LevelOutcome.Stars, stars);
+            prefs.Save();
             return false;
         }
 

@@ -68,7 +68,7 @@ public static class PrefsKeys
         /// <summary>int: the level index whose earnings are stored and which is not counted yet; -1 when none.</summary>
         public const string Level = Prefix + "level";
 
-        /// <summary>int: the stars of that level.</summary>
+        /// <summary>int: the stars of that level's last result, for its sword.</summary>
         public const string Stars = Prefix + "stars";
 
         /// <summary>int: the <c>LootboxType</c> owed after the last stored level and not opened or declined yet.</summary>
