@@ -21,6 +21,21 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
+        string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
+        try
+        {
+            return Run(options, dataFolder);
+        }
+        catch (Exception e)
+        {
+            // Whatever the start did not expect still ends with a crash file and its exit code.
+            CrashReport.Write(e, dataFolder);
+            return ExitCodes.Crashed;
+        }
+    }
+
+    private static int Run(DesktopOptions options, string dataFolder)
+    {
         // Everything that can refuse the run does so before anything starts.
         InputScript? script = null;
         if (options.InputScriptPath != null)
@@ -34,9 +49,14 @@ internal static class DesktopApp
                 Console.Error.WriteLine(e.Message);
                 return ExitCodes.Usage;
             }
+
+            if (options.Frames is int frames && script.LastDragFrame > frames)
+            {
+                Console.Error.WriteLine($"The input script drags until frame {script.LastDragFrame}, past the run's last frame (--frames {frames}).");
+                return ExitCodes.Usage;
+            }
         }
 
-        string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
         if (DataFolder.Check(dataFolder) is { } problem)
         {
             Console.Error.WriteLine($"The data folder {dataFolder} cannot be used ({problem}); choose another with --data-dir.");

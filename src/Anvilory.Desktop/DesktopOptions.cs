@@ -159,6 +159,11 @@ internal sealed record DesktopOptions
             options = options with { DataFolder = Path.GetFullPath(dataDir) };
         }
 
+        if (options.Frames is int frames && screenshotsAt.Find(s => s.Item1 > frames) is { Item2: not null } late)
+        {
+            throw new ArgumentException($"--screenshot-at {late.Item1} is past the run's last frame (--frames {frames}).");
+        }
+
         return options with { Debug = options.Debug || environment(DebugVariable) == "1", ScreenshotsAt = screenshotsAt };
     }
 

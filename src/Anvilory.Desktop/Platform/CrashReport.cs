@@ -6,7 +6,9 @@ namespace Anvilory.Desktop.Platform;
 /// <summary>Writes a crash file (version, stack, the last log lines) to the data folder.</summary>
 internal static class CrashReport
 {
-    public static string? Write(Exception exception)
+    /// <param name="exception">What ended the run.</param>
+    /// <param name="folder">Where to write it; the application's data folder when null (before the engine has started it may not be set yet).</param>
+    public static string? Write(Exception exception, string? folder = null)
     {
         try
         {
@@ -22,8 +24,9 @@ internal static class CrashReport
                 text.AppendLine(line);
             }
 
-            Directory.CreateDirectory(Application.PersistentDataPath);
-            string path = Path.Combine(Application.PersistentDataPath, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
+            folder ??= Application.PersistentDataPath;
+            Directory.CreateDirectory(folder);
+            string path = Path.Combine(folder, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
             File.WriteAllText(path, text.ToString());
             Console.Error.WriteLine($"Crashed: {exception.Message}. Report written to {path}");
             return path;

@@ -9,18 +9,31 @@ internal static class DataFolder
     /// <returns>Null when the folder is usable; otherwise why not, for one line to the user.</returns>
     public static string? Check(string path)
     {
+        string probe = Path.Combine(path, ProbeName + "-" + Environment.ProcessId);
         try
         {
             Directory.CreateDirectory(path);
-            string probe = Path.Combine(path, ProbeName + "-" + Environment.ProcessId);
             File.WriteAllText(probe, "ok");
-            bool readBack = File.ReadAllText(probe) == "ok";
-            File.Delete(probe);
-            return readBack ? null : "a file written there did not read back";
+            return File.ReadAllText(probe) == "ok" ? null : "a file written there did not read back";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return e.Message;
+        }
+        finally
+        {
+            // Also a probe the write failed half-way through (a full disk leaves it empty).
+            try
+            {
+                if (File.Exists(probe))
+                {
+                    File.Delete(probe);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"The probe file {probe} could not be removed: {e.Message}");
+            }
         }
     }
 }

@@ -21,6 +21,14 @@ public static partial class Input
     private static Touch[][] touchArrays = [];
     private static double clock;
     private static (Vector2 Position, double Time, int Count)? lastTap;
+    private static int guardFrames;
+
+    /// <summary>
+    /// Ignores every pointer that goes down within the next <paramref name="frames"/> frames, for its whole touch: it
+    /// is neither a touch nor mouse button 0. Pointers already down are not affected. A longer guard already running
+    /// is kept. Loop thread.
+    /// </summary>
+    public static void IgnoreNewPointersFor(int frames) => guardFrames = Math.Max(guardFrames, frames);
 
     /// <summary>
     /// Frame hook, called by the loop before anything reads input. Events for a finger, key or button that has already
@@ -31,6 +39,8 @@ public static partial class Input
     {
         clock += Math.Max(0f, unscaledDeltaTime);
         StartFrame();
+        bool guarded = guardFrames > 0;
+        guardFrames = Math.Max(0, guardFrames - 1);
 
         List<InputEvent> events = frameEvents;
         events.Clear();
@@ -50,7 +60,7 @@ public static partial class Input
                 InputEventKind.MouseMove or InputEventKind.Scroll => null,
                 _ => blockedFingers,
             };
-            if (blocked != null && (blocked.Contains(e.Code) || !Apply(e)))
+            if (blocked != null && (blocked.Contains(e.Code) || !Apply(e, guarded)))
             {
                 blocked.Add(e.Code);
                 carried.Add(e);
@@ -59,7 +69,7 @@ public static partial class Input
 
             if (blocked == null)
             {
-                Apply(e);
+                Apply(e, guarded);
             }
         }
 
@@ -74,6 +84,7 @@ public static partial class Input
         carried.Clear();
         clock = 0;
         lastTap = null;
+        guardFrames = 0;
         touches = Array.Empty<Touch>();
         RawTouchCount = 0;
         keysHeld.Clear();
@@ -104,12 +115,12 @@ public static partial class Input
     }
 
     // False when the event has to wait for the next frame.
-    private static bool Apply(InputEvent e)
+    private static bool Apply(InputEvent e, bool guarded)
     {
         switch (e.Kind)
         {
             case InputEventKind.PointerDown:
-                return PointerDown(e.Code, e.Position);
+                return PointerDown(e.Code, e.Position, guarded);
             case InputEventKind.PointerMove:
                 return PointerMove(e.Code, e.Position);
             case InputEventKind.PointerUp:
@@ -129,7 +140,7 @@ public static partial class Input
         }
     }
 
-    private static bool PointerDown(int id, Vector2 position)
+    private static bool PointerDown(int id, Vector2 position, bool guarded)
     {
         var finger = FindFinger(id);
         if (finger != null)
@@ -155,9 +166,10 @@ public static partial class Input
             Phase = TouchPhase.Began,
             TapCount = tapCount,
             LastChange = clock,
-            Ignored = ignored,
+            Ignored = ignored || guarded,
+            Guarded = guarded,
         });
-        if (id == 0)
+        if (id == 0 && !guarded)
         {
             MousePosition = new Vector3(position, 0f);
             SetButton(0, true);
@@ -213,7 +225,7 @@ public static partial class Input
             lastTap = (finger.Position, clock, finger.TapCount);
         }
 
-        if (id == 0)
+        if (id == 0 && !finger.Guarded)
         {
             MousePosition = new Vector3(finger.Position, 0f);
             SetButton(0, false);
@@ -335,5 +347,8 @@ public static partial class Input
         public double LastChange { get; set; }
 
         public bool Ignored { get; init; }
+
+        // Went down during a guard: also kept off mouse button 0.
+        public bool Guarded { get; init; }
     }
 }

@@ -6,12 +6,20 @@ namespace Anvilory.Engine.Input;
 /// Scripted input for unattended runs, one event per line: "FRAME down|move|up X Y" (touch 0, pixels from the
 /// bottom-left), "FRAME key NAME" (a press and release of a key) or "FRAMEA-FRAMEB drag X1 Y1 X2 Y2" (touch 0 down at
 /// A, moved in a straight line one step a frame, up at B). Blank lines and lines starting with '#' are ignored.
-/// Events of one frame are fed in the file's order.
+/// Events of one frame are fed in the file's order; a drag's moves are made as their frames are fed.
 /// </summary>
 public sealed class InputScript
 {
-    private readonly List<(int Frame, Action Feed)> events = new();
+    /// <summary>Characters of a bad line quoted in its error; the rest is cut.</summary>
+    public const int QuotedLineLength = 60;
+
+    private readonly List<(int Frame, int Order, Action Feed)> events = new();
+    private readonly List<Drag> drags = new();
+    private readonly List<Drag> activeDrags = new();
+    private readonly List<(int Order, Action Feed)> frameEvents = new();
     private int next;
+    private int nextDrag;
+    private int fedThrough;
 
     private InputScript()
     {
@@ -38,15 +46,62 @@ public sealed class InputScript
         var ordered = script.events.OrderBy(e => e.Frame).ToList();
         script.events.Clear();
         script.events.AddRange(ordered);
+        var drags = script.drags.OrderBy(d => d.First).ToList();
+        script.drags.Clear();
+        script.drags.AddRange(drags);
         return script;
     }
+
+    /// <summary>The last frame of any drag, 0 for a script without one.</summary>
+    public int LastDragFrame => drags.Count > 0 ? drags.Max(d => d.Last) : 0;
 
     /// <summary>Feeds the events of every frame up to <paramref name="frame"/> (1-based) not fed yet; main thread, before input is read.</summary>
     public void Feed(int frame)
     {
+        long f = fedThrough + 1L;
+        while (f <= frame)
+        {
+            FeedFrame((int)f);
+            fedThrough = (int)f;
+            f = NextBusyFrame((int)f);
+        }
+
+        fedThrough = Math.Max(fedThrough, frame);
+    }
+
+    // The first frame after `frame` with an event or a drag's move: the frames between are skipped over.
+    private long NextBusyFrame(int frame)
+    {
+        long nextEvent = next < events.Count ? events[next].Frame : long.MaxValue;
+        long nextMove = activeDrags.Count > 0 ? frame + 1L : nextDrag < drags.Count ? drags[nextDrag].First + 1L : long.MaxValue;
+        return Math.Max(frame + 1L, Math.Min(nextEvent, nextMove));
+    }
+
+    private void FeedFrame(int frame)
+    {
+        frameEvents.Clear();
         while (next < events.Count && events[next].Frame <= frame)
         {
-            events[next++].Feed();
+            frameEvents.Add((events[next].Order, events[next].Feed));
+            next++;
+        }
+
+        while (nextDrag < drags.Count && drags[nextDrag].First < frame)
+        {
+            activeDrags.Add(drags[nextDrag++]);
+        }
+
+        activeDrags.RemoveAll(d => d.Last <= frame);
+        foreach (Drag drag in activeDrags)
+        {
+            Vector2 at = Vector2.Lerp(drag.From, drag.To, (frame - drag.First) / (float)(drag.Last - drag.First));
+            frameEvents.Add((drag.Order, () => InputFeed.PointerMove(0, at)));
+        }
+
+        // In the file's order: a stable sort of the few events of one frame.
+        foreach ((int _, Action feed) in frameEvents.OrderBy(e => e.Order))
+        {
+            feed();
         }
     }
 
@@ -61,32 +116,32 @@ public sealed class InputScript
 
         if (p.Length < 2 || !TryFrame(p[0], out int frame))
         {
-            throw Bad(number, $"expected 'FRAME ACTION ...', got '{line}'");
+            throw Bad(number, $"expected 'FRAME ACTION ...', got {Quote(line)}");
         }
 
         switch (p[1])
         {
             case "down":
                 Vector2 down = Point(p, 2, 4, number);
-                events.Add((frame, () => InputFeed.PointerDown(0, down)));
+                events.Add((frame, number, () => InputFeed.PointerDown(0, down)));
                 break;
             case "move":
                 Vector2 move = Point(p, 2, 4, number);
-                events.Add((frame, () => InputFeed.PointerMove(0, move)));
+                events.Add((frame, number, () => InputFeed.PointerMove(0, move)));
                 break;
             case "up":
                 Vector2 up = Point(p, 2, 4, number);
-                events.Add((frame, () => InputFeed.PointerUp(0, up)));
+                events.Add((frame, number, () => InputFeed.PointerUp(0, up)));
                 break;
             case "key" when p.Length == 3 && TryKey(p[2], out KeyCode key):
-                events.Add((frame, () =>
+                events.Add((frame, number, () =>
                 {
                     InputFeed.KeyDown(key);
                     InputFeed.KeyUp(key);
                 }));
                 break;
             default:
-                throw Bad(number, p[1] == "key" ? $"unknown key in '{line}'" : $"unknown action in '{line}'");
+                throw Bad(number, p[1] == "key" ? $"unknown key in {Quote(line)}" : $"unknown action in {Quote(line)}");
         }
     }
 
@@ -95,20 +150,19 @@ public sealed class InputScript
         string[] range = p[0].Split('-');
         if (range.Length != 2 || !TryFrame(range[0], out int first) || !TryFrame(range[1], out int last) || last <= first)
         {
-            throw Bad(number, $"a drag needs 'FRAMEA-FRAMEB' with FRAMEB after FRAMEA, got '{line}'");
+            throw Bad(number, $"a drag needs 'FRAMEA-FRAMEB' with FRAMEB after FRAMEA, got {Quote(line)}");
         }
 
         Vector2 from = Point(p, 2, 6, number);
         Vector2 to = Point(p, 4, 6, number);
-        events.Add((first, () => InputFeed.PointerDown(0, from)));
-        for (int frame = first + 1; frame < last; frame++)
-        {
-            Vector2 at = Vector2.Lerp(from, to, (frame - first) / (float)(last - first));
-            events.Add((frame, () => InputFeed.PointerMove(0, at)));
-        }
-
-        events.Add((last, () => InputFeed.PointerUp(0, to)));
+        events.Add((first, number, () => InputFeed.PointerDown(0, from)));
+        drags.Add(new Drag(first, last, from, to, number));
+        events.Add((last, number, () => InputFeed.PointerUp(0, to)));
     }
+
+    // A long line is quoted by its start only.
+    private static string Quote(string line) =>
+        line.Length <= QuotedLineLength ? $"'{line}'" : $"'{line[..QuotedLineLength]}...' ({line.Length} characters)";
 
     // Only a defined name: Enum.TryParse would also take numbers and comma-joined names ("F1,F4" is another key).
     private static bool TryKey(string name, out KeyCode key)
@@ -144,4 +198,7 @@ public sealed class InputScript
     }
 
     private static FormatException Bad(int number, string message) => new($"Input script line {number}: {message}.");
+
+    // Touch 0 down at First, one move a frame on the way, up at Last; Order is its line.
+    private readonly record struct Drag(int First, int Last, Vector2 From, Vector2 To, int Order);
 }

@@ -67,8 +67,22 @@ public static class SystemInfo
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"SYSTEM: could not store the device identifier in {path}, it lasts for this run only: {e.Message}");
+            TryDelete(temp);
         }
 
         return id;
+    }
+
+    // A half-written file (a full disk) is not left behind.
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"SYSTEM: could not remove {path}: {e.Message}");
+        }
     }
 }

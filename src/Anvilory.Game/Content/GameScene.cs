@@ -151,7 +151,9 @@ public static class GameScene
         GameObject canvasObject = UiBuilder.Node(parent, name).GameObject;
         Canvas canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        canvasObject.AddComponent<CanvasScaler>();
+        // The whole reference layout stays on screen at any aspect: a tall or a wide window adds room around it
+        // instead of pulling its top and bottom rows (or its sides) over each other.
+        canvasObject.AddComponent<CanvasScaler>().ScreenMatchMode = ScreenMatchMode.Expand;
         return canvasObject;
     }
 

@@ -8,6 +8,9 @@ namespace Anvilory.Platform.Mediation;
 /// </summary>
 public sealed class MediationAdOverlay : Behaviour
 {
+    /// <summary>Frames after the close during which new touches are ignored (0.1 s at 60 frames a second).</summary>
+    public const int CloseInputGuardFrames = 6;
+
     private Text? countdownText;
     private Button? closeButton;
     private Action? onCountdownEnd;
@@ -102,6 +105,9 @@ public sealed class MediationAdOverlay : Behaviour
         }
 
         isClosed = true;
+
+        // The taps of a double tap on the close land on the screen below once the ad is gone; they stay on the ad.
+        Input.IgnoreNewPointersFor(CloseInputGuardFrames);
         EngineObject.Destroy(GameObject);
         onClosed?.Invoke();
     }

@@ -28,7 +28,8 @@ internal sealed class HeadlessGame : IDisposable
     private readonly List<string> log = [];
     private bool disposed;
 
-    public HeadlessGame(int? seed = null, int width = LevelWindow.Width, int height = LevelWindow.Height)
+    /// <param name="dataFolder">A data folder to keep (a later game may start on it); a fresh one, removed at dispose, when null.</param>
+    public HeadlessGame(int? seed = null, int width = LevelWindow.Width, int height = LevelWindow.Height, string? dataFolder = null)
     {
         OneAtATime.Wait();
         try
@@ -36,10 +37,11 @@ internal sealed class HeadlessGame : IDisposable
             // Outside the consent region, as the window runs are: the consent window would hold start-up until answered.
             Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
             Log.MessageLogged += OnLog;
-            Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+            Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, DataFolder = dataFolder, ScreenWidth = width, ScreenHeight = height });
             SceneManager.LoadScene(GameScene.Name);
             Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
-            if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
+            // The menu is the first state; a chest left owed by an earlier run is shown over it in the same frame.
+            if (!Host.RunUntil(() => Manager.GameState != GameStateType.None, MenuWait))
             {
                 throw new TimeoutException("The game did not reach its menu:\n" + LogText);
             }

@@ -71,9 +71,15 @@ internal static class LevelScripts
     /// Marks: "Ground", "Sharpening", "Polishing", "Cut", "Strike" (just after the first strike), "Slice" (just after
     /// the second), "Finish" (the finish show), "Result", "Chest", "Ad", "Leaving", "Customer", "End".
     /// </summary>
-    public static LevelScript WholeLevel(LevelGeometry g)
+    public static LevelScript WholeLevel(LevelGeometry g) => WholeLevel(g, StartLevel());
+
+    /// <summary>The whole level as <see cref="WholeLevel(LevelGeometry)"/>, on a level restarted at <paramref name="firstFrame"/>: no menu tap.</summary>
+    public static LevelScript WholeLevelAfterRestart(LevelGeometry g, int firstFrame) =>
+        WholeLevel(g, new LevelScript(firstFrame).Wait(FlyInFrames).Mark("InGame"));
+
+    private static LevelScript WholeLevel(LevelGeometry g, LevelScript start)
     {
-        LevelScript script = GrindPastFirstStar(g).Mark("Ground").Tap(LevelWindow.Complete).Wait(StageFadeFrames).Mark("Sharpening");
+        LevelScript script = GrindPastFirstStar(g, start).Mark("Ground").Tap(LevelWindow.Complete).Wait(StageFadeFrames).Mark("Sharpening");
         StrokeEdge(script, LevelWindow.SharpenRightX, LevelWindow.SharpenStart);
         script.Drag(SharpenMoveFrames, new Vector2(LevelWindow.SharpenRightX, LevelWindow.SharpenStart.Y), new Vector2(LevelWindow.SharpenLeftX, LevelWindow.SharpenStart.Y));
         StrokeEdge(script, LevelWindow.SharpenLeftX, new Vector2(LevelWindow.SharpenLeftX, LevelWindow.SharpenStart.Y));
@@ -125,9 +131,10 @@ internal static class LevelScripts
     private static LevelScript Swipe(LevelScript script, int i) =>
         i % 2 == 0 ? script.Drag(SwipeFrames, LevelWindow.SwipeLeft, LevelWindow.SwipeRight) : script.Drag(SwipeFrames, LevelWindow.SwipeRight, LevelWindow.SwipeLeft);
 
-    private static LevelScript GrindPastFirstStar(LevelGeometry g)
+    private static LevelScript GrindPastFirstStar(LevelGeometry g) => GrindPastFirstStar(g, StartLevel());
+
+    private static LevelScript GrindPastFirstStar(LevelGeometry g, LevelScript script)
     {
-        LevelScript script = StartLevel();
         SweepEdge(script, g, legs: 3, inward: -1f);
         script.Tap(LevelWindow.Flip).Wait(FlipFrames);
         SweepEdge(script, g, legs: 2, inward: 1f);

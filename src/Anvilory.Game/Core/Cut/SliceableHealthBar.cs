@@ -63,7 +63,7 @@ public sealed class SliceableHealthBar : Behaviour
         int baseReward = cutService?.SliceableGroup?.BaseReward ?? 0;
         int max = cutService != null ? cutService.GetMaxRewardMoney() : 0;
         int amount = GetPayout(baseReward, max, total, alive);
-        currencyService?.EarnMoney(amount);
+        currencyService?.HoldMoney(amount);
         IsHidden = true;
 
         Tween fade = canvasGroup != null ? canvasGroup.DOFade(0f, FadeSeconds) : Tweening.Sequence().AppendInterval(FadeSeconds);

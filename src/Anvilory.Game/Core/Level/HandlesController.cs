@@ -47,8 +47,7 @@ public sealed class HandlesController : Behaviour
             throw new InvalidOperationException("The handles controller sits on the level.");
         }
 
-        HandleType type = TryGetUaHandleType(out HandleType ua) ? ua : level.GetShapeAssetData().HandleType;
-        handle = CreateHandle(level, type);
+        handle = CreateHandle(level, HandleTypeOf(level));
         if (handle == null)
         {
             // Without a handle nothing else would move the level on.
@@ -77,6 +76,30 @@ public sealed class HandlesController : Behaviour
             });
     }
 
+    /// <summary>
+    /// Puts the handle in place at once, without its fitting show and without moving the level on; a handle already
+    /// fitted, or on its way, stays. The UA "win level" finishes the sword with it.
+    /// </summary>
+    public void FitHandleNow()
+    {
+        LevelController? level = GetComponent<LevelController>();
+        if (level == null)
+        {
+            throw new InvalidOperationException("The handles controller sits on the level.");
+        }
+
+        if (movingHandlesSequence != null)
+        {
+            // Its last step would ask for the cut stage.
+            Tweening.Kill(this, complete: false);
+            movingHandlesSequence = null;
+            Destroy(handle!.GameObject);
+            handle = null;
+        }
+
+        handle ??= CreateHandle(level, HandleTypeOf(level));
+    }
+
     protected override void Awake()
     {
         ServicesHub hub = ServicesHub.Instance;
@@ -103,6 +126,9 @@ public sealed class HandlesController : Behaviour
             manager.SetGameState(state);
         }
     }
+
+    private HandleType HandleTypeOf(LevelController level) =>
+        TryGetUaHandleType(out HandleType ua) ? ua : level.GetShapeAssetData().HandleType;
 
     private bool TryGetUaHandleType(out HandleType type)
     {

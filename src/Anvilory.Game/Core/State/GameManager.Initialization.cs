@@ -13,8 +13,10 @@ using Anvilory.Framework.Foundation.Startup;
 using Anvilory.Framework.Foundation.Util;
 using Anvilory.Framework.Online.AbTests;
 using Anvilory.Game.Core.Cameras;
+using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Analytics;
+using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Sounds;
 
 namespace Anvilory.Game.Core.State;
@@ -123,7 +125,15 @@ public sealed partial class GameManager
         GameObject.AddComponent<InterstitialBeforeGameStatePresenter>();
         GameObject.AddComponent<InterstitialOnCloseSettingsPresenter>();
 
+        // A level won before the last exit is counted now, and the chest it left unopened is offered over the menu.
+        var outcome = new LevelOutcome(servicesHub);
+        outcome.Complete();
         SetGameState(GameStateType.Menu);
+        if (outcome.Owed != LootboxType.None)
+        {
+            SetGameState(outcome.NextState);
+        }
+
         if (loader != null)
         {
             loader.SetActive(false);

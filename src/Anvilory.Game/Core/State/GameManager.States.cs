@@ -73,6 +73,8 @@ public sealed partial class GameManager
                 Show(ScreenType.Menu);
                 return state;
             case GameStateType.InGame:
+                // Money held from an abandoned level is not kept.
+                hub.CurrencyService.DropHeldMoney();
                 client.Destroy();
                 Show(ScreenType.Game);
                 return state;
@@ -113,6 +115,7 @@ public sealed partial class GameManager
                 Show(ScreenType.Result);
                 return state;
             case GameStateType.Reset:
+                hub.CurrencyService.DropHeldMoney();
                 client.Destroy();
                 hub.UaService.Gui.HideUaPanel();
                 cut.DisposeAll();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Serialization;
 using Anvilory.Framework.Foundation.Contracts.AbTests;
 using Anvilory.Framework.Foundation.Contracts.Ads;
@@ -14,7 +15,17 @@ public sealed class AbTestData : IAbTestData, IAdvertisingAbTestData, IAbTestRew
     public const string LootboxBigPlacement = "lootboxBig";
     public const string LootboxSimplePlacement = "lootboxSimple";
 
+    public const string OutOfRangeFormat = "[ABTest] `{0}` = {1} is outside {2} and is ignored; using {3}";
+
     private const int StarsProgressLength = 3;
+
+    // Ranges of the tuning values: multipliers of strengths, speeds and times, the mini game's spawn count (each
+    // object is built, so it stays small) and its gravity (downward).
+    private const float MinMultiplier = 0.01f;
+    private const float MaxMultiplier = 100f;
+    private const float MaxSpawnMultiplier = 10f;
+    private const float MinGravity = -100f;
+    private const float MaxGravity = -0.1f;
 
     public bool isEnabledRateUs = true;
     public int showFirstRateUsOnLevel = 1;
@@ -60,5 +71,52 @@ public sealed class AbTestData : IAbTestData, IAdvertisingAbTestData, IAbTestRew
         partialGrindDefs ??= [];
         lootboxSimpleRewardSettings ??= AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.Rewarded);
         lootboxBigRewardSettings ??= AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.FreeReward);
+        CheckRanges();
     }
+
+    // A value outside its range (NaN included) would break every level until the next reply: the default stands.
+    private void CheckRanges()
+    {
+        var defaults = new AbTestData();
+        outsideStrengthMultiplier = InRange(nameof(outsideStrengthMultiplier), outsideStrengthMultiplier, MinMultiplier, MaxMultiplier, defaults.outsideStrengthMultiplier);
+        borderStrengthMultiplier = InRange(nameof(borderStrengthMultiplier), borderStrengthMultiplier, MinMultiplier, MaxMultiplier, defaults.borderStrengthMultiplier);
+        insideStrengthMultiplier = InRange(nameof(insideStrengthMultiplier), insideStrengthMultiplier, MinMultiplier, MaxMultiplier, defaults.insideStrengthMultiplier);
+        sideBorderPushYSpeedMultiplier = InRange(nameof(sideBorderPushYSpeedMultiplier), sideBorderPushYSpeedMultiplier, MinMultiplier, MaxMultiplier, defaults.sideBorderPushYSpeedMultiplier);
+        swordFlightTimeScale = InRange(nameof(swordFlightTimeScale), swordFlightTimeScale, MinMultiplier, MaxMultiplier, defaults.swordFlightTimeScale);
+        sharpenerPowerMultiplier = InRange(nameof(sharpenerPowerMultiplier), sharpenerPowerMultiplier, MinMultiplier, MaxMultiplier, defaults.sharpenerPowerMultiplier);
+        coefficientMiniGameCutRewardMoney = InRange(nameof(coefficientMiniGameCutRewardMoney), coefficientMiniGameCutRewardMoney, 0f, MaxMultiplier, defaults.coefficientMiniGameCutRewardMoney);
+        coefficientMiniGameCutSpawnObjects = InRange(nameof(coefficientMiniGameCutSpawnObjects), coefficientMiniGameCutSpawnObjects, MinMultiplier, MaxSpawnMultiplier, defaults.coefficientMiniGameCutSpawnObjects);
+        coefficientMiniGameCutTime = InRange(nameof(coefficientMiniGameCutTime), coefficientMiniGameCutTime, MinMultiplier, MaxMultiplier, defaults.coefficientMiniGameCutTime);
+        gravitationMiniGameCut = InRange(nameof(gravitationMiniGameCut), gravitationMiniGameCut, MinGravity, MaxGravity, defaults.gravitationMiniGameCut);
+        if (gameScreenType is not (0 or 1))
+        {
+            Warn(nameof(gameScreenType), gameScreenType.ToString(CultureInfo.InvariantCulture), "0 or 1", defaults.gameScreenType.ToString(CultureInfo.InvariantCulture));
+            gameScreenType = defaults.gameScreenType;
+        }
+
+        if (starsProgress.Any(t => !(t >= 0f && t <= 1f)))
+        {
+            Warn(nameof(starsProgress), string.Join(", ", starsProgress.Select(t => t.ToString(CultureInfo.InvariantCulture))), "0..1", "the shape's own");
+            starsProgress = defaults.starsProgress;
+        }
+
+        foreach (AbTestRewardSettingsDef settings in new[] { lootboxSimpleRewardSettings, lootboxBigRewardSettings })
+        {
+            settings.RewardValue = InRange(nameof(settings.RewardValue), settings.RewardValue, 0f, MaxMultiplier, 1f);
+        }
+    }
+
+    private static float InRange(string name, float value, float min, float max, float fallback)
+    {
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        Warn(name, value.ToString(CultureInfo.InvariantCulture), string.Format(CultureInfo.InvariantCulture, "{0}..{1}", min, max), fallback.ToString(CultureInfo.InvariantCulture));
+        return fallback;
+    }
+
+    private static void Warn(string name, string value, string range, string fallback) =>
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, OutOfRangeFormat, name, value, range, fallback));
 }

@@ -223,6 +223,7 @@ public sealed class CollectionsScreen : ScreenBase
         currencyService.SpendMoney(price);
         new CollectionPrefsStorage(collectionIndex, prefsService!).Unlock();
         SingleCollectionDataExtension.UnlockLowestSwords(collectionIndex, prefsService!);
+        prefsService!.Save();
         LoadCollection(collectionIndex);
         SoundsManager? sounds = SoundsManager.InstanceIfExist;
         if (sounds != null)

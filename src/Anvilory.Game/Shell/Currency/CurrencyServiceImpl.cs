@@ -3,12 +3,16 @@ using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Currency;
 
-/// <summary>The money, stored enciphered under "money_amount"; a missing entry reads as 0. Main thread.</summary>
+/// <summary>
+/// The money, stored enciphered under "money_amount"; a missing entry reads as 0. Money held for a level in progress
+/// counts in <see cref="GetMoney"/> but stays out of the store until the level's outcome is stored. Main thread.
+/// </summary>
 public sealed class CurrencyServiceImpl : ICurrencyService
 {
     private readonly IPrefsService prefsService;
     private readonly IIntCipher moneyCipher;
     private readonly int defaultMoney;
+    private int heldMoney;
 
     public CurrencyServiceImpl(IPrefsService prefsService)
     {
@@ -17,13 +21,24 @@ public sealed class CurrencyServiceImpl : ICurrencyService
         defaultMoney = moneyCipher.Encrypt(0);
     }
 
-    public int GetMoney() => moneyCipher.Decrypt(prefsService.GetInt(PrefsKeys.MoneyAmount, defaultMoney));
+    public int GetMoney() => Saturate((long)StoredMoney() + heldMoney);
 
-    public void EarnMoney(int amount) => Store(Saturate((long)GetMoney() + amount));
+    public void EarnMoney(int amount) => Store(Saturate((long)StoredMoney() + amount));
+
+    public void HoldMoney(int amount) => heldMoney = Saturate((long)heldMoney + amount);
+
+    public void StoreHeldMoney()
+    {
+        int held = heldMoney;
+        heldMoney = 0;
+        EarnMoney(held);
+    }
+
+    public void DropHeldMoney() => heldMoney = 0;
 
     public void SpendMoney(int amount)
     {
-        int current = GetMoney();
+        int current = StoredMoney();
         if (current < amount)
         {
             throw new ArgumentOutOfRangeException(nameof(amount), amount, "Not enough money.");
@@ -31,6 +46,8 @@ public sealed class CurrencyServiceImpl : ICurrencyService
 
         Store(Saturate((long)current - amount));
     }
+
+    private int StoredMoney() => moneyCipher.Decrypt(prefsService.GetInt(PrefsKeys.MoneyAmount, defaultMoney));
 
     private static int Saturate(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 

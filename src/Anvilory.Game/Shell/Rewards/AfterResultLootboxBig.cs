@@ -10,7 +10,11 @@ public sealed class AfterResultLootboxBig(SingleLootboxData lootboxData) : Lootb
 
     public override bool IsFree() => bigLootboxCollector.IsFree();
 
-    public override void ConfirmCollect() => bigLootboxCollector.Collect();
+    public override void ConfirmCollect()
+    {
+        bigLootboxCollector.Collect();
+        new LevelOutcome(ServicesHub.Instance).ClearOwed();
+    }
 
     public override float GetRewardMultiplier() => bigLootboxCollector.GetRewardMultiplier();
 }

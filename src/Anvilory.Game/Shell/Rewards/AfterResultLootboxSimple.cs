@@ -10,7 +10,11 @@ public sealed class AfterResultLootboxSimple(SingleLootboxData lootboxData) : Lo
 
     public override bool IsFree() => simpleLootboxCollector.IsFree();
 
-    public override void ConfirmCollect() => simpleLootboxCollector.Collect();
+    public override void ConfirmCollect()
+    {
+        simpleLootboxCollector.Collect();
+        new LevelOutcome(ServicesHub.Instance).ClearOwed();
+    }
 
     public override float GetRewardMultiplier() => simpleLootboxCollector.GetRewardMultiplier();
 }

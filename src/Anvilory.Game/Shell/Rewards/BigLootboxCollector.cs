@@ -8,14 +8,14 @@ namespace Anvilory.Game.Shell.Rewards;
 /// <summary>Stars collected over levels toward the big chest and the number of big chests given; main thread.</summary>
 public sealed class BigLootboxCollector(IPrefsService prefs)
 {
-    public int GetStars() => prefs.GetInt(PrefsKeys.BigLootboxCollector.StarsCollected, 0);
+    public int GetStars() => prefs.GetCounter(PrefsKeys.BigLootboxCollector.StarsCollected, 0);
 
-    public int GetCollectionsCount() => prefs.GetInt(PrefsKeys.BigLootboxCollector.LootboxesGiven, 0);
+    public int GetCollectionsCount() => prefs.GetCounter(PrefsKeys.BigLootboxCollector.LootboxesGiven, 0);
 
     /// <summary>Stars the next big chest needs.</summary>
     public int GetTarget() => DataHub.Instance.Lootboxes.GetTargetBigLootboxStars(GetCollectionsCount());
 
-    public void AddStars(int starsCount) => prefs.SetInt(PrefsKeys.BigLootboxCollector.StarsCollected, GetStars() + starsCount);
+    public void AddStars(int starsCount) => prefs.AddToCounter(PrefsKeys.BigLootboxCollector.StarsCollected, starsCount);
 
     /// <summary>Takes the target's stars (the surplus carries over) and counts one more chest.</summary>
     /// <exception cref="InvalidOperationException">Fewer stars than the target; nothing changes.</exception>
@@ -29,7 +29,7 @@ public sealed class BigLootboxCollector(IPrefsService prefs)
         }
 
         prefs.SetInt(PrefsKeys.BigLootboxCollector.StarsCollected, stars - target);
-        prefs.SetInt(PrefsKeys.BigLootboxCollector.LootboxesGiven, GetCollectionsCount() + 1);
+        prefs.AddToCounter(PrefsKeys.BigLootboxCollector.LootboxesGiven, 1);
     }
 
     /// <summary>The A/B record's big chest settings, or null while there is no record.</summary>

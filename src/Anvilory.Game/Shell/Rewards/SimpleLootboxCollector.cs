@@ -18,7 +18,7 @@ public sealed class SimpleLootboxCollector(IPrefsService prefs, ITimeService tim
     /// <summary>Chests collected or skipped; the index of the next chest's reward mode.</summary>
     public int LootboxIndex
     {
-        get => prefs.GetInt(PrefsKeys.SimpleLootboxCollector.LootboxIndex, 0);
+        get => prefs.GetCounter(PrefsKeys.SimpleLootboxCollector.LootboxIndex, 0);
         set => prefs.SetInt(PrefsKeys.SimpleLootboxCollector.LootboxIndex, value);
     }
 
@@ -57,11 +57,11 @@ public sealed class SimpleLootboxCollector(IPrefsService prefs, ITimeService tim
     public void Collect()
     {
         LastDataOpen = Today();
-        LootboxIndex++;
+        Skip();
     }
 
     /// <summary>Advances the index only: the chest was not offered.</summary>
-    public void Skip() => LootboxIndex++;
+    public void Skip() => prefs.AddToCounter(PrefsKeys.SimpleLootboxCollector.LootboxIndex, 1);
 
     private DateTime Today() => DateTime.UnixEpoch.AddSeconds(time.Timestamp()).Date;
 }

@@ -32,4 +32,16 @@ public interface IPrefsService
     void DeleteAll();
 
     bool HasKey(string key);
+
+    /// <summary>
+    /// A stored count: the int under the key when it lies in 0..int.MaxValue; a negative stored value reads as the
+    /// default and logs one warning per key.
+    /// </summary>
+    int GetCounter(string key, int defaultValue);
+
+    /// <summary>Adds to the count read by <see cref="GetCounter"/>; the sum stops at int.MaxValue (and at 0 going down).</summary>
+    void AddToCounter(string key, int amount, int defaultValue = 0);
+
+    /// <summary>Writes every pending entry to disk now: the end of a step the player would call finished.</summary>
+    void Save();
 }

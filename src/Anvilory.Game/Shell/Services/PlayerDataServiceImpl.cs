@@ -9,9 +9,9 @@ public sealed class PlayerDataServiceImpl(IPrefsService prefs) : IPlayerDataServ
 {
     public event Action? OnLevelUpdate;
 
-    public int CurrentLevel => prefs.GetInt(PrefsKeys.CurrentLevel, 0);
+    public int CurrentLevel => prefs.GetCounter(PrefsKeys.CurrentLevel, 0);
 
-    public int CurrentMiniGameCut => prefs.GetInt(PrefsKeys.MiniGame.CurrentCut, 0);
+    public int CurrentMiniGameCut => prefs.GetCounter(PrefsKeys.MiniGame.CurrentCut, 0);
 
     public SwordMaterialType SelectedSwordMaterial
     {
@@ -35,9 +35,9 @@ public sealed class PlayerDataServiceImpl(IPrefsService prefs) : IPlayerDataServ
 
     public void CompleteLevel()
     {
-        prefs.SetInt(PrefsKeys.CurrentLevel, CurrentLevel + 1);
+        prefs.AddToCounter(PrefsKeys.CurrentLevel, 1);
         OnLevelUpdate?.Invoke();
     }
 
-    public void CompleteMiniGameCut() => prefs.SetInt(PrefsKeys.MiniGame.CurrentCut, CurrentMiniGameCut + 1);
+    public void CompleteMiniGameCut() => prefs.AddToCounter(PrefsKeys.MiniGame.CurrentCut, 1);
 }

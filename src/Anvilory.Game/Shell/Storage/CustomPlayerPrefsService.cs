@@ -4,9 +4,13 @@ using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Storage;
 
-/// <summary>The prefs service over the framework's typed preferences; no state of its own.</summary>
+/// <summary>The prefs service over the framework's typed preferences; it keeps only the keys already warned about.</summary>
 public sealed class CustomPlayerPrefsService : IPrefsService
 {
+    public const string BadCounterFormat = "PREFS: [{0}] holds {1}, not a count; using {2}";
+
+    private readonly HashSet<string> badCountersReported = new(StringComparer.Ordinal);
+
     public int GetInt(string key, int defaultValue) => CustomPlayerPrefs.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value) => CustomPlayerPrefs.SetInt(key, value);
@@ -46,4 +50,25 @@ public sealed class CustomPlayerPrefsService : IPrefsService
     public void DeleteAll() => CustomPlayerPrefs.DeleteAll();
 
     public bool HasKey(string key) => CustomPlayerPrefs.HasKey(key);
+
+    public int GetCounter(string key, int defaultValue)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= 0)
+        {
+            return value;
+        }
+
+        if (badCountersReported.Add(key))
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, BadCounterFormat, key, value, defaultValue));
+        }
+
+        return defaultValue;
+    }
+
+    public void AddToCounter(string key, int amount, int defaultValue = 0) =>
+        SetInt(key, (int)Math.Clamp((long)GetCounter(key, defaultValue) + amount, 0L, int.MaxValue));
+
+    public void Save() => CustomPlayerPrefs.Save();
 }

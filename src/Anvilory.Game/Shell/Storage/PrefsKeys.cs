@@ -60,6 +60,21 @@ public static class PrefsKeys
         public const string LootboxesGiven = Prefix + "lootboxes_given";
     }
 
+    /// <summary>A won level whose earnings are stored while its count and its chest are still to come.</summary>
+    public static class LevelOutcome
+    {
+        public const string Prefix = "level_outcome_";
+
+        /// <summary>int: the level index whose earnings are stored and which is not counted yet; -1 when none.</summary>
+        public const string Level = Prefix + "level";
+
+        /// <summary>int: the stars of that level's last result, for its sword.</summary>
+        public const string Stars = Prefix + "stars";
+
+        /// <summary>int: the <c>LootboxType</c> owed after the last stored level and not opened or declined yet.</summary>
+        public const string LootboxOwed = Prefix + "lootbox_owed";
+    }
+
     public static class SimpleLootboxCollector
     {
         public const string Prefix = "simple_lootbox_collector_";

@@ -28,9 +28,10 @@ public sealed class ResultAndRewardTests : IDisposable
         where T : ScreenBase =>
         Assert.IsType<T>(Assert.Single(((ScreenServiceImpl)ServicesHub.Instance.ScreenService).ActiveScreens));
 
-    private GameManager ToResult()
+    private GameManager ToResult(Action? atMenu = null)
     {
         GameManager manager = run.StartToMenu();
+        atMenu?.Invoke();
         manager.SetGameState(GameStateType.InGame);
         run.Host.Step();
         manager.SetGameState(GameStateType.Result);
@@ -182,9 +183,12 @@ public sealed class ResultAndRewardTests : IDisposable
     [Fact]
     public void WithTheSimpleChestDisabledNextSkipsItAndGoesToTheCustomer()
     {
-        GameManager manager = ToResult();
-        var record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
-        record.lootboxSimpleRewardSettings = AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.None);
+        // The chest that follows is chosen when the result shows.
+        GameManager manager = ToResult(() =>
+        {
+            var record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
+            record.lootboxSimpleRewardSettings = AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.None);
+        });
 
         Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
 

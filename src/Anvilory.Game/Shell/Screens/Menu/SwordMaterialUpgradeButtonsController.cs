@@ -161,6 +161,7 @@ public sealed class SwordMaterialUpgradeButtonsController : Behaviour
 
         currency.SpendMoney(price);
         PlayerData.SelectedSwordMaterial = order[GetSelectedMaterialIndex(order) + 1];
+        ServicesHub.Instance.PrefsService.Save();
         SoundsManager? player = SoundsManager.Instance;
         if (player != null)
         {

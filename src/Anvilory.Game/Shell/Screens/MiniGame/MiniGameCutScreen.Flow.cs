@@ -168,6 +168,9 @@ public sealed partial class MiniGameCutScreen
 
         (currencyService ?? ServicesHub.Instance.CurrencyService).EarnMoney(rewardMoney);
         Cut.MiniGameCut.Finish();
+
+        // The reward and the next game's index reach the disk together.
+        ServicesHub.Instance.PrefsService.Save();
     }
 
     private string LevelId() => Cut.SliceableGroup?.Id ?? string.Empty;

@@ -16,8 +16,9 @@ using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 namespace Anvilory.Game.Shell.Screens.Result;
 
 /// <summary>
-/// The won level's screen: adds the level's stars to the big chest and flies them into its counter; Next hands the
-/// sword over and picks the chest that follows, Retry restarts. Next acts once. Main thread.
+/// The won level's screen: stores the level's outcome (stars toward the big chest, money, the chest that follows) and
+/// flies the stars into the counter; Next counts the level, hands the sword over and goes to that chest, Retry
+/// restarts. Next acts once. Main thread.
 /// </summary>
 public sealed class ResultScreen : ScreenBase
 {
@@ -30,8 +31,6 @@ public sealed class ResultScreen : ScreenBase
     [SerializeField] private ShapeProgress? shapeProgress;
 
     private AudioSourceWrapper? loopSoundWrapper;
-    private SimpleLootboxCollector? simpleLootboxCollector;
-    private BigLootboxCollector? bigLootboxCollector;
     private Action? nextHandler;
     private Action? retryHandler;
     private bool isLeaving;
@@ -97,15 +96,12 @@ public sealed class ResultScreen : ScreenBase
     {
         Play(SoundsKeys.PopupCompleted);
         loopSoundWrapper = Play(SoundsKeys.ShiningLoop);
-        IRewardService reward = ServicesHub.Instance.Reward;
-        simpleLootboxCollector = reward.SimpleLootboxCollector;
-        bigLootboxCollector = reward.BigLootboxCollector;
     }
 
     protected override void Start()
     {
         int starsCount = LevelStars();
-        bigLootboxCollector!.AddStars(starsCount);
+        new LevelOutcome(ServicesHub.Instance).Store(starsCount);
         Tweening.Sequence()
             .SetTarget(this)
             .AppendInterval(FlightDelaySeconds)
@@ -158,28 +154,11 @@ public sealed class ResultScreen : ScreenBase
 
         ServicesHub hub = ServicesHub.Instance;
         int starsCount = LevelStars();
-        hub.CollectionsService.CompleteLevel(starsCount);
-        hub.PlayerDataService.CompleteLevel();
+        var outcome = new LevelOutcome(hub);
+        outcome.Complete();
         hub.Client.Sword = GetSword();
         hub.Client.ClientInfo.StarsCount = starsCount;
-        GameManagerLink.SetGameState(ChooseNextState(simpleLootboxCollector!, bigLootboxCollector!));
-    }
-
-    /// <summary>The big chest once its stars are reached, else the simple one when available, else the customer (skipping it).</summary>
-    internal static GameStateType ChooseNextState(SimpleLootboxCollector simple, BigLootboxCollector big)
-    {
-        if (big.GetStars() >= big.GetTarget())
-        {
-            return GameStateType.LootboxBig;
-        }
-
-        if (simple.IsAvailable())
-        {
-            return GameStateType.LootboxSimple;
-        }
-
-        simple.Skip();
-        return GameStateType.ClientGetSword;
+        GameManagerLink.SetGameState(outcome.NextState);
     }
 
     private void Retry()

@@ -1,5 +1,6 @@
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
@@ -73,5 +74,16 @@ public sealed class UaStateSet : Behaviour
         GameManagerLink.SetGameStateIfConnected(GameStateType.Menu);
     }
 
-    private void OnWinLevel(IMisc misc) => GameManagerLink.SetGameStateIfConnected(GameStateType.Result);
+    // The sword is finished first: the customer takes it by its handle.
+    private void OnWinLevel(IMisc misc)
+    {
+        LevelController? level = ServicesHub.Instance.LevelService.ActiveLevel;
+        HandlesController? handles = level != null ? level.GetHandlesController() : null;
+        if (handles != null)
+        {
+            handles.FitHandleNow();
+        }
+
+        GameManagerLink.SetGameStateIfConnected(GameStateType.Result);
+    }
 }

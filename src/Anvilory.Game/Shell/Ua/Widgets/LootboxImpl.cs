@@ -2,6 +2,8 @@ using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.Rewards;
+using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Widgets;
@@ -19,7 +21,23 @@ public sealed class LootboxImpl : IWidgetsCreator
 
     private static void AddButton(DevContent devContent, int tabIndex, LootboxType type, GameStateType state)
     {
-        var model = new ButtonModel { Button = OpenPrefix + type.GetRussian(), onClick = () => GameManagerLink.SetGameStateIfConnected(state) };
+        var model = new ButtonModel { Button = OpenPrefix + type.GetRussian(), onClick = () => Open(state) };
         devContent.AddWidget(model, tabIndex);
+    }
+
+    /// <summary>Shows a chest's screen; the big chest gets the stars it still lacks, so that it can be collected.</summary>
+    internal static void Open(GameStateType state)
+    {
+        if (state == GameStateType.LootboxBig)
+        {
+            BigLootboxCollector big = ServicesHub.Instance.Reward.BigLootboxCollector;
+            int missing = big.GetTarget() - big.GetStars();
+            if (missing > 0)
+            {
+                big.AddStars(missing);
+            }
+        }
+
+        GameManagerLink.SetGameStateIfConnected(state);
     }
 }
