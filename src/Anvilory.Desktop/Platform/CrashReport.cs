@@ -6,6 +6,29 @@ namespace Anvilory.Desktop.Platform;
 /// <summary>Writes a crash file (version, stack, the last log lines) to the data folder.</summary>
 internal static class CrashReport
 {
+    private static string? folder;
+    private static int installed;
+
+    /// <summary>
+    /// From now on every unhandled exception of the process, on any thread, leaves a crash file in
+    /// <paramref name="dataFolder"/>; a later call moves the folder. The program calls it first thing, with the folder
+    /// its command line names, so that a crash before the log opens is written down too.
+    /// </summary>
+    public static void Install(string dataFolder)
+    {
+        Volatile.Write(ref folder, dataFolder);
+        if (Interlocked.Exchange(ref installed, 1) == 0)
+        {
+            AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            {
+                if (e.ExceptionObject is Exception ex)
+                {
+                    Write(ex);
+                }
+            };
+        }
+    }
+
     public static string? Write(Exception exception)
     {
         try
@@ -22,8 +45,9 @@ internal static class CrashReport
                 text.AppendLine(line);
             }
 
-            Directory.CreateDirectory(Application.PersistentDataPath);
-            string path = Path.Combine(Application.PersistentDataPath, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
+            string target = Volatile.Read(ref folder) ?? Application.ConfiguredDataPath;
+            Directory.CreateDirectory(target);
+            string path = Path.Combine(target, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
             File.WriteAllText(path, text.ToString());
             Console.Error.WriteLine($"Crashed: {exception.Message}. Report written to {path}");
             return path;
