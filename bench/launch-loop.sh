@@ -2,7 +2,8 @@
 # Launches the published program many times, a few frames each, under private Xvfb servers, and counts the launches
 # that did not exit 0. Each failed launch keeps its folder under the output folder: stdout, stderr, log, the runtime's
 # crash report and dump, a core file where the system writes one, and the native stacks gdb reads from them.
-# Usage: bench/launch-loop.sh [program] [launches] [parallel] [frames] [out]
+# Usage: bench/launch-loop.sh [program] [launches] [parallel] [frames] [out] [cpus]
+# cpus (a taskset list, e.g. 0) pins every launch to those CPUs, where start-up threads interleave differently.
 # The default program is the publish of `dotnet publish src/Anvilory.Desktop -c Release -o /tmp/anvilory-publish`.
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -11,6 +12,7 @@ launches=${2:-1000}
 parallel=${3:-2}
 frames=${4:-5}
 out=$(realpath -m "${5:-/tmp/anvilory-launch-loop}")
+cpus=${6:-}
 mkdir -p "$out"
 [ -x "$program" ] || { echo "no program at $program" >&2; exit 2; }
 
@@ -30,7 +32,7 @@ launch() {
     DISPLAY=$display \
     DOTNET_DbgEnableMiniDump=1 DOTNET_DbgMiniDumpType=1 DOTNET_DbgMiniDumpName="$dir/dump.%p" \
     DOTNET_EnableCrashReport=1 \
-      exec "$program" --frames "$frames" --data-dir "$dir/data" >"$dir/stdout.txt" 2>"$dir/stderr.txt"
+      exec ${cpus:+taskset -c "$cpus"} "$program" --frames "$frames" --data-dir "$dir/data" >"$dir/stdout.txt" 2>"$dir/stderr.txt"
   ) || status=$?
   end=$(date +%s.%N)
   if [ "$status" -eq 0 ]; then
