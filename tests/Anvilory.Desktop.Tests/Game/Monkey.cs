@@ -1,14 +1,21 @@
 using Anvilory.Desktop.Platform;
 using Anvilory.Desktop.Samples;
+using Anvilory.Engine.UI;
+using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Engine.UI.Controls;
+using Anvilory.Game.Core.Blade;
+using Anvilory.Game.Core.Grinder;
+using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>
 /// Plays the game scene with random taps, drags and keys (F1, the UA menu, and F4, the four-finger touch, among
-/// them) drawn from a seeded engine random stream of its own. A share of the taps lands near the screens' buttons and a
+/// them) drawn from a seeded engine random stream of its own. A share of the taps lands on the buttons on screen or near the screens' known controls, and a
 /// share of the drags sweeps where the blade stands, so that levels end now and then. After every frame it checks that no exception
-/// was logged and that no state has lasted more than a minute of game time under its input; it samples the managed
+/// was logged and that no state has lasted more than a minute of game time under its input (time under the UA menu
+/// not counted); it samples the managed
 /// heap as it goes.
 /// </summary>
 internal sealed class Monkey : IDisposable
@@ -20,6 +27,9 @@ internal sealed class Monkey : IDisposable
     ];
 
     public const double StuckSeconds = 60;
+
+    /// <summary>Game seconds on one screen after which the monkey mostly taps the buttons it shows.</summary>
+    public const double PatienceSeconds = 20;
 
     private static readonly string StatePrefix = GameManager.SetStateFormat.Replace("{0}", string.Empty, StringComparison.Ordinal);
 
@@ -79,6 +89,31 @@ internal sealed class Monkey : IDisposable
     /// <summary>Managed heap after a full collection, sampled every <c>sampleEvery</c> frames.</summary>
     public IReadOnlyList<(int Frame, long Bytes)> Heap => heap;
 
+    /// <summary>
+    /// Bytes the heap grew from the first third of the samples to the last (the medians of each, the very first sample
+    /// left out as the warm-up); zero with fewer than four samples.
+    /// </summary>
+    public long HeapGrowth
+    {
+        get
+        {
+            if (heap.Count < 4)
+            {
+                return 0;
+            }
+
+            long[] bytes = [.. heap.Skip(1).Select(h => h.Bytes)];
+            int third = Math.Max(1, bytes.Length / 3);
+            static long Median(IEnumerable<long> values)
+            {
+                long[] sorted = [.. values.Order()];
+                return sorted[sorted.Length / 2];
+            }
+
+            return Median(bytes.TakeLast(third)) - Median(bytes.Take(third));
+        }
+    }
+
     public GameStateType[] Unvisited => [.. PlayedStates.Where(s => !visits.ContainsKey(s))];
 
     /// <summary>The last lines of the game's log, for a failure's message.</summary>
@@ -111,21 +146,37 @@ internal sealed class Monkey : IDisposable
     {
         float roll = random.Value;
         int at = Frames;
+
+        // The UA menu covers the game: it is closed again before long, as a developer would.
+        if (UaMenuOpen && roll < 0.3f)
+        {
+            roll = 0.9f;
+        }
+
+        // A player who has been a while on one screen looks for its buttons.
+        if (!UaMenuOpen && Time.UnscaledTimeAsDouble - stateSince > PatienceSeconds && random.Value < 0.8f && VisibleButton() is { } button)
+        {
+            Tap(button, sampleEvery);
+            Remember(at, $"tap {button.X:0},{button.Y:0} (looking for a way on)", state);
+            return;
+        }
+
         GameStateType before = state;
         string what;
         if (roll < 0.35f)
         {
-            Vector2 point = random.Value < 0.5f ? Point() : Buttons[random.Range(0, Buttons.Length)] + (random.InsideUnitCircle * ButtonJitter);
+            float aim = random.Value;
+            Vector2 point = aim < 0.4f ? Point()
+                : aim < 0.7f ? Buttons[random.Range(0, Buttons.Length)] + (random.InsideUnitCircle * ButtonJitter)
+                : VisibleButton() ?? Point();
             what = $"tap {point.X:0},{point.Y:0}";
-            InputFeed.PointerDown(0, point);
-            Frame(random.Range(1, 8), sampleEvery);
-            InputFeed.PointerUp(0, point);
-            Frame(1, sampleEvery);
+            Tap(point, sampleEvery);
         }
         else if (roll < 0.75f)
         {
-            (Vector2 from, Vector2 to) = random.Value < 0.5f ? (Point(), Point()) : Sweep();
-            int steps = random.Range(3, 120);
+            (Vector2 from, Vector2 to, int steps) = random.Value < 0.5f && GrindLeg() is { } leg ? leg
+                : random.Value < 0.5f ? (Point(), Point(), random.Range(3, 120))
+                : Sweep();
             what = $"drag {from.X:0},{from.Y:0} to {to.X:0},{to.Y:0} in {steps}";
             InputFeed.PointerDown(0, from);
             for (int i = 1; i <= steps && Problems.Count == 0; i++)
@@ -164,12 +215,27 @@ internal sealed class Monkey : IDisposable
             Frame(random.Range(1, 90), sampleEvery);
         }
 
-        recent.Enqueue($"{at}: {what} in {before}");
+        Remember(at, what, before);
+    }
+
+    private void Remember(int frame, string what, GameStateType during)
+    {
+        recent.Enqueue($"{frame}: {what} in {during}");
         if (recent.Count > 80)
         {
             recent.Dequeue();
         }
     }
+
+    private void Tap(Vector2 point, int sampleEvery)
+    {
+        InputFeed.PointerDown(0, point);
+        Frame(random.Range(1, 8), sampleEvery);
+        InputFeed.PointerUp(0, point);
+        Frame(1, sampleEvery);
+    }
+
+    private static bool UaMenuOpen => DevContent.Exists && DevContent.Instance.IsOpen;
 
     private void Press(KeyCode key, int sampleEvery)
     {
@@ -179,18 +245,68 @@ internal sealed class Monkey : IDisposable
         Frame(1, sampleEvery);
     }
 
-    // Up or down an edge of the blade, or across the row of objects at the cut.
-    private (Vector2 From, Vector2 To) Sweep()
+    // The middle of an interactable button on screen, as a player would press, or null when none shows.
+    private Vector2? VisibleButton()
     {
+        List<(string Name, Vector2 At)> shown = VisibleButtons();
+        return shown.Count == 0 ? null : shown[random.Range(0, shown.Count)].At;
+    }
+
+    private static List<(string Name, Vector2 At)> VisibleButtons()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var centres = new List<(string, Vector2)>();
+        foreach (Button button in EngineObject.FindObjectsOfType<Button>())
+        {
+            Canvas? canvas = button.GetComponentInParent<Canvas>(true);
+            if (!button.IsActiveAndEnabled || !button.IsInteractable() || canvas == null || button.Transform is not RectTransform rect)
+            {
+                continue;
+            }
+
+            rect.GetWorldCorners(corners);
+            Vector2 centre = canvas.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
+            if (centre.X >= 0f && centre.Y >= 0f && centre.X <= Screen.Width && centre.Y <= Screen.Height)
+            {
+                centres.Add((button.GameObject.Name, centre));
+            }
+        }
+
+        return centres;
+    }
+
+    // Up or down an edge of the blade (the finishing tools), or across the row of objects at the cut.
+    private (Vector2 From, Vector2 To, int Frames) Sweep()
+    {
+        int frames = random.Range(3, 120);
         if (random.Value < 0.25f)
         {
-            return random.Value < 0.5f ? (LevelWindow.SwipeLeft, LevelWindow.SwipeRight) : (LevelWindow.SwipeRight, LevelWindow.SwipeLeft);
+            return random.Value < 0.5f ? (LevelWindow.SwipeLeft, LevelWindow.SwipeRight, frames) : (LevelWindow.SwipeRight, LevelWindow.SwipeLeft, frames);
         }
 
         float x = random.Range(LevelWindow.SharpenLeftX - 20f, LevelWindow.SharpenRightX + 20f);
         var top = new Vector2(x, LevelWindow.SharpenTopY);
         var bottom = new Vector2(x + random.Range(-10f, 10f), LevelWindow.SharpenBottomY);
-        return random.Value < 0.5f ? (top, bottom) : (bottom, top);
+        return random.Value < 0.5f ? (top, bottom, frames) : (bottom, top, frames);
+    }
+
+    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth (a deep one breaks
+    // the blade), the way the level scripts grind; the wheel follows the finger's offset, not its place.
+    private (Vector2 From, Vector2 To, int Frames)? GrindLeg()
+    {
+        LevelController? level = game.Level;
+        GrinderMotion? grinder = level != null ? level.GrinderMotion : null;
+        if (state != GameStateType.InGame || grinder == null || level!.MeshGenerator == null)
+        {
+            return null;
+        }
+
+        Vector3 g = grinder.Transform.Position;
+        float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
+        float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
+        float length = (level.MeshGenerator.MeshBoundingRect.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
+        var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        return (from, from + (new Vector2(inward * random.Range(0.2f, 1f), length) * pixelsPerUnit), random.Range(50, 140));
     }
 
     private Vector2 Point() => new(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height));
@@ -234,6 +350,12 @@ internal sealed class Monkey : IDisposable
             visits[now] = visits.GetValueOrDefault(now) + 1;
         }
 
+        // Time under the UA menu is the developer's, not the game's.
+        if (UaMenuOpen)
+        {
+            stateSince += Time.UnscaledDeltaTime;
+        }
+
         double lasted = time - stateSince;
         if (lasted > LongestStateSeconds)
         {
@@ -243,7 +365,7 @@ internal sealed class Monkey : IDisposable
 
         if (lasted > StuckSeconds)
         {
-            Report($"frame {Frames}: stuck in {state} for {lasted:0} s of game time");
+            Report($"frame {Frames}: stuck in {state} for {lasted:0} s of game time; buttons on screen: {string.Join(", ", VisibleButtons().Select(b => $"{b.Name} at {b.At.X:0},{b.At.Y:0}"))}");
         }
     }
 
