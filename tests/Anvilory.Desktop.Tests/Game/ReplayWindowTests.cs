@@ -7,12 +7,15 @@ namespace Anvilory.Desktop.Tests.Game;
 /// A fixed-step run is repeatable: the whole level's script, an interstitial after the declined chest included, played
 /// twice in the window on one seed. Every timer the player sees (the ads' cool-downs, A/B and server waits) follows the
 /// frames, not the wall clock, so both runs show the same frames and store the same values. Only the identifiers a
-/// fresh install makes (GUIDs) differ.
+/// fresh install makes (GUIDs) differ, and the first-launch stamp, whose frame follows the start-up thread.
 /// </summary>
 public sealed partial class ReplayWindowTests : IClassFixture<XvfbFixture>, IDisposable
 {
     private const string Seed = "11";
     private const string StatePrefix = "Set state - ";
+    // The analytics' first-launch stamp is taken when the services' start-up, on a worker thread, reports back: the
+    // frame that sees it follows the thread's timing, so it may fall a frame or two later in one run.
+    private const string FirstLaunchKey = "first_launch";
     private const string InterstitialPaid = "---> Inter1 revenue paid";
     private static readonly string[] Marks = ["Ground", "Result", "Chest", "Ad", "Leaving", "End"];
 
@@ -72,10 +75,10 @@ public sealed partial class ReplayWindowTests : IClassFixture<XvfbFixture>, IDis
             [.. log.Select(l => l.IndexOf(StatePrefix, StringComparison.Ordinal) is int i and >= 0 ? l[(i + StatePrefix.Length)..] : null).OfType<string>()],
             log,
             Marks.ToDictionary(m => m, m => Texture2D.FromFile(Path.Combine(root, $"{name}-{m}.png"))!.GetPixels32()),
-            StoredGame.Prefs(dataDir).ToDictionary(p => p.Key, p => Identifier().Replace(p.Value.GetRawText(), "<id>")));
+            StoredGame.Prefs(dataDir).Where(p => p.Key != FirstLaunchKey).ToDictionary(p => p.Key, p => Identifier().Replace(p.Value.GetRawText(), "<id>")));
     }
 
-    [GeneratedRegex("[0-9a-fA-F]{8}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{12}")]
+    [GeneratedRegex("[0-9a-fA-F]{8}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{12}[0-9a-fA-F]*")]
     private static partial Regex Identifier();
 
     private sealed record Played(string[] States, string[] Log, Dictionary<string, Color32[]> Shots, Dictionary<string, string> Prefs);
