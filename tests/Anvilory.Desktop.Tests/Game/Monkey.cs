@@ -55,6 +55,8 @@ internal sealed class Monkey : IDisposable
     private readonly List<(int Frame, long Bytes)> heap = [];
     private readonly Queue<string> recent = new();
     private GameStateType state;
+    private int statesSet;
+    private int statesSeen;
     private double stateSince;
 
     public Monkey(int seed)
@@ -346,8 +348,15 @@ internal sealed class Monkey : IDisposable
         if (now != state)
         {
             state = now;
-            stateSince = time;
             visits[now] = visits.GetValueOrDefault(now) + 1;
+        }
+
+        // A state set again (a restart is InGame again) is a new stay in it too.
+        int sets = Volatile.Read(ref statesSet);
+        if (sets != statesSeen)
+        {
+            statesSeen = sets;
+            stateSince = time;
         }
 
         // Time under the UA menu is the developer's, not the game's.
@@ -371,10 +380,9 @@ internal sealed class Monkey : IDisposable
 
     private void OnLog(LogEntry entry)
     {
-        // A state set again (a restart is InGame again) is a new stay in it.
-        if (entry.Message.StartsWith(StatePrefix, StringComparison.Ordinal) && MainThread.IsMainThread)
+        if (entry.Message.StartsWith(StatePrefix, StringComparison.Ordinal))
         {
-            stateSince = Time.UnscaledTimeAsDouble;
+            Interlocked.Increment(ref statesSet);
         }
 
         // Errors the game reports by design (a cheat's sword without a hand point) are not faults; exceptions are.
