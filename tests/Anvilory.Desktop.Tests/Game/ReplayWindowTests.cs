@@ -14,7 +14,7 @@ public sealed partial class ReplayWindowTests : IClassFixture<XvfbFixture>, IDis
     private const string Seed = "11";
     private const string StatePrefix = "Set state - ";
     // The analytics' first-launch stamp is taken when the services' start-up, on a worker thread, reports back: the
-    // frame that sees it follows the thread's timing, so it may fall a frame or two later in one run.
+    // frame that sees it follows the thread's timing, so it may fall a frame or two later in one run, never more.
     private const string FirstLaunchKey = "first_launch";
     private const string InterstitialPaid = "---> Inter1 revenue paid";
     private static readonly string[] Marks = ["Ground", "Result", "Chest", "Ad", "Leaving", "End"];
@@ -48,6 +48,7 @@ public sealed partial class ReplayWindowTests : IClassFixture<XvfbFixture>, IDis
             Assert.True(first.Shots[mark].SequenceEqual(second.Shots[mark]), $"the runs differ at the {mark} mark (frame {script[mark]})");
         }
 
+        Assert.InRange(Math.Abs(first.FirstLaunchTicks - second.FirstLaunchTicks), 0, TimeSpan.TicksPerSecond / 10);
         string[] differing = [.. first.Prefs.Keys.Union(second.Prefs.Keys).Where(k => first.Prefs.GetValueOrDefault(k) != second.Prefs.GetValueOrDefault(k))];
         Assert.True(differing.Length == 0, "stored values that differ: " + string.Join("; ", differing.Select(k => $"{k}: {first.Prefs.GetValueOrDefault(k)} / {second.Prefs.GetValueOrDefault(k)}")));
     }
@@ -75,11 +76,12 @@ public sealed partial class ReplayWindowTests : IClassFixture<XvfbFixture>, IDis
             [.. log.Select(l => l.IndexOf(StatePrefix, StringComparison.Ordinal) is int i and >= 0 ? l[(i + StatePrefix.Length)..] : null).OfType<string>()],
             log,
             Marks.ToDictionary(m => m, m => Texture2D.FromFile(Path.Combine(root, $"{name}-{m}.png"))!.GetPixels32()),
-            StoredGame.Prefs(dataDir).Where(p => p.Key != FirstLaunchKey).ToDictionary(p => p.Key, p => Identifier().Replace(p.Value.GetRawText(), "<id>")));
+            StoredGame.Prefs(dataDir).Where(p => p.Key != FirstLaunchKey).ToDictionary(p => p.Key, p => Identifier().Replace(p.Value.GetRawText(), "<id>")),
+            long.Parse(StoredGame.Prefs(dataDir)[FirstLaunchKey].GetString()!, CultureInfo.InvariantCulture));
     }
 
     [GeneratedRegex("[0-9a-fA-F]{8}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{12}[0-9a-fA-F]*")]
     private static partial Regex Identifier();
 
-    private sealed record Played(string[] States, string[] Log, Dictionary<string, Color32[]> Shots, Dictionary<string, string> Prefs);
+    private sealed record Played(string[] States, string[] Log, Dictionary<string, Color32[]> Shots, Dictionary<string, string> Prefs, long FirstLaunchTicks);
 }
