@@ -63,14 +63,8 @@ internal static class DesktopApp
             return ExitCodes.DataFolderUnusable;
         }
 
+        CrashReport.Install(dataFolder);
         Log.SetLogFile(Path.Combine(dataFolder, "log.txt"));
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-        {
-            if (e.ExceptionObject is Exception ex)
-            {
-                CrashReport.Write(ex);
-            }
-        };
 
         try
         {

@@ -65,7 +65,7 @@ internal sealed record DesktopOptions
 
     /// <summary>What the engine's start receives.</summary>
     public EngineOptions ToEngineOptions(AppIdentity identity) =>
-        new() { DataFolder = DataFolder, Debug = Debug, Seed = Seed, Identity = identity };
+        new() { DataFolder = DataFolder, Debug = Debug, Seed = Seed, Identity = identity, ClockStart = FixedStep ? EngineClock.DefaultStart : null };
 
     /// <summary>
     /// Parses the command line, then the environment (<see cref="DataDirVariable"/>, <see cref="DebugVariable"/>) for

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Anvilory.Desktop.Platform;
+using Anvilory.Game;
 
 namespace Anvilory.Desktop;
 
@@ -6,6 +8,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Before anything else can fail: a crash from here on leaves a crash file where the run keeps its data.
+        Application.Identity = GameInstall.Identity;
+        CrashReport.Install(DataFolder.FromCommandLine(args, Environment.GetEnvironmentVariable, GameInstall.Identity));
+
         // Numbers in saves, logs and scripts read and print the same on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;

@@ -6,8 +6,31 @@ namespace Anvilory.Desktop.Platform;
 /// <summary>Writes a crash file (version, stack, the last log lines) to the data folder.</summary>
 internal static class CrashReport
 {
+    private static string? installedFolder;
+    private static int installed;
+
+    /// <summary>
+    /// From now on every unhandled exception of the process, on any thread, leaves a crash file in
+    /// <paramref name="dataFolder"/>; a later call moves the folder. The program calls it first thing, with the folder
+    /// its command line names, so that a crash before the log opens is written down too.
+    /// </summary>
+    public static void Install(string dataFolder)
+    {
+        Volatile.Write(ref installedFolder, dataFolder);
+        if (Interlocked.Exchange(ref installed, 1) == 0)
+        {
+            AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            {
+                if (e.ExceptionObject is Exception ex)
+                {
+                    Write(ex);
+                }
+            };
+        }
+    }
+
     /// <param name="exception">What ended the run.</param>
-    /// <param name="folder">Where to write it; the application's data folder when null (before the engine has started it may not be set yet).</param>
+    /// <param name="folder">Where to write it; the installed folder, else the application's data folder, when null.</param>
     public static string? Write(Exception exception, string? folder = null)
     {
         try
@@ -24,9 +47,9 @@ internal static class CrashReport
                 text.AppendLine(line);
             }
 
-            folder ??= Application.PersistentDataPath;
-            Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
+            string target = folder ?? Volatile.Read(ref installedFolder) ?? Application.ConfiguredDataPath;
+            Directory.CreateDirectory(target);
+            string path = Path.Combine(target, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
             File.WriteAllText(path, text.ToString());
             Console.Error.WriteLine($"Crashed: {exception.Message}. Report written to {path}");
             return path;

@@ -5,6 +5,32 @@ internal static class DataFolder
 {
     private const string ProbeName = ".write-probe";
 
+    /// <summary>
+    /// The data folder a command line names, read before it is parsed (the last <c>--data-dir</c>, else the
+    /// environment's, else the user's default), for the crash handler of the earliest start-up. Never throws.
+    /// </summary>
+    public static string FromCommandLine(IReadOnlyList<string> args, Func<string, string?> environment, AppIdentity identity)
+    {
+        string? named = null;
+        for (int i = 0; i + 1 < args.Count; i++)
+        {
+            if (args[i] == "--data-dir" && !string.IsNullOrWhiteSpace(args[i + 1]) && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                named = args[i + 1];
+            }
+        }
+
+        named ??= environment(DesktopOptions.DataDirVariable);
+        try
+        {
+            return string.IsNullOrWhiteSpace(named) ? Application.DefaultDataPathFor(identity) : Path.GetFullPath(named);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return Application.DefaultDataPathFor(identity);
+        }
+    }
+
     /// <summary>Creates the folder and writes, reads back and deletes a small file in it.</summary>
     /// <returns>Null when the folder is usable; otherwise why not, for one line to the user.</returns>
     public static string? Check(string path)

@@ -9,8 +9,8 @@ namespace Anvilory.Desktop.Platform;
 /// </summary>
 internal sealed class RaylibInput
 {
-    private const int FourTouchFirstId = 10;
-    private const float FourTouchSpread = 60f;
+    internal const int FourTouchFirstId = 10;
+    internal const float FourTouchSpread = 60f;
 
     private static readonly (KeyboardKey Raylib, EngineKey Engine)[] Keys = BuildKeyTable();
 

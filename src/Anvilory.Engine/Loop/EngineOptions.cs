@@ -17,4 +17,10 @@ public sealed record EngineOptions
 
     /// <summary>Also run the layers' load-time hooks (the program does; most tests need only the registrations).</summary>
     public bool RunLoadTimeHooks { get; init; } = true;
+
+    /// <summary>
+    /// When set, <see cref="EngineClock.Current"/> is the frames' clock starting at this instant (fixed-step and headless
+    /// runs); null keeps the system clock.
+    /// </summary>
+    public DateTimeOffset? ClockStart { get; init; }
 }

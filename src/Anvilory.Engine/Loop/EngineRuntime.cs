@@ -39,6 +39,7 @@ public static class EngineRuntime
         RoutineRunner.Reset();
         EngineLoop.Reset();
         Time.Reset();
+        EngineClock.Use(null);
         Resources.Reset();
         Input.Input.Reset();
         PlayerPrefs.Reset();

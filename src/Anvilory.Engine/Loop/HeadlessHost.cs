@@ -27,6 +27,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Content folder (with Resources/); null keeps "content" beside the test assembly.</summary>
     public string? ContentRoot { get; init; }
+
+    /// <summary>Where the frames' clock (<see cref="EngineClock"/>) starts; null keeps the system clock.</summary>
+    public DateTimeOffset? ClockStart { get; init; } = EngineClock.DefaultStart;
 }
 
 /// <summary>
@@ -52,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Startup.Run(
-            new EngineOptions { DataFolder = DataFolder, Seed = options.Seed, Identity = options.Identity ?? DefaultIdentity, RunLoadTimeHooks = options.RunLoadTimeHooks },
+            new EngineOptions { DataFolder = DataFolder, Seed = options.Seed, Identity = options.Identity ?? DefaultIdentity, RunLoadTimeHooks = options.RunLoadTimeHooks, ClockStart = options.ClockStart },
             options.Layers ?? DefaultLayers);
     }
 

@@ -32,6 +32,7 @@ public static class Startup
             Application.IsDebugBuild = true;
         }
 
+        EngineClock.Use(options.ClockStart);
         EngineRuntime.Start();
 
         // The thread dispatcher, the GUID map and the consent switch come before any template is registered.

@@ -18,7 +18,7 @@ public static class QoNetworkReachabilityPlugin
 
     private static readonly object gate = new();
     private static AndroidJavaProxy? callback;
-    private static Timer? watch;
+    private static ITimer? watch;
     private static int reported;
 
     public static bool HasCallback
@@ -67,7 +67,7 @@ public static class QoNetworkReachabilityPlugin
         {
             callback = proxy;
             reported = CurrentStatus();
-            watch ??= new Timer(_ => Check(), null, watchPeriod, watchPeriod);
+            watch ??= EngineClock.Current.CreateTimer(_ => Check(), null, watchPeriod, watchPeriod);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class CrossPromoController : AdvertisingController<CrossPromoModul
     private readonly Func<int> unixNow;
 
     public CrossPromoController()
-        : this(() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds())
+        : this(() => (int)EngineClock.Current.GetUtcNow().ToUnixTimeSeconds())
     {
     }
 

@@ -52,7 +52,7 @@ public sealed class AdvertisingManager : BaseAdvertisingManager, IAdvertisingMan
     public AdvertisingManager(AdAnalyticsTracker? analyticsTracker, Func<NetworkStatus>? networkStatus, Func<DateTime>? now)
         : base(analyticsTracker, networkStatus)
     {
-        this.now = now ?? (() => DateTime.Now);
+        this.now = now ?? (() => EngineClock.Current.GetLocalNow().DateTime);
     }
 
     /// <summary>The manager registered in the service container, kept once found.</summary>

@@ -18,7 +18,7 @@ public sealed class MaxAdvertisingServiceImplementor : IAdvertisingService
 
     /// <summary>Reads the settings asset, or works without one when there is none.</summary>
     public MaxAdvertisingServiceImplementor()
-        : this(() => QoMaxSettings.DoesInstanceExist ? QoMaxSettings.Instance : null, TimeProvider.System)
+        : this(() => QoMaxSettings.DoesInstanceExist ? QoMaxSettings.Instance : null, EngineClock.Current)
     {
     }
 

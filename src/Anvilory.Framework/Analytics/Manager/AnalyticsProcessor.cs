@@ -228,7 +228,7 @@ public sealed class AnalyticsProcessor : ServicesInitializer, IAnalyticsProcesso
 
         // An install from before the persistent store keeps its identity: it is copied over once and read from there on.
         InstallData data = (earlierInstallDataStorage != null ? ReadInstallData(earlierInstallDataStorage) : null)
-            ?? new InstallData(Guid.NewGuid().ToString("D"), DateTime.UtcNow.ToString(InstallDateFormat, CultureInfo.InvariantCulture));
+            ?? new InstallData(Guid.NewGuid().ToString("D"), EngineClock.Current.GetUtcNow().UtcDateTime.ToString(InstallDateFormat, CultureInfo.InvariantCulture));
         installDataStorage.Set(UidKey, data.uid);
         installDataStorage.Set(InstallDateKey, data.date);
         return data;

@@ -34,7 +34,7 @@ public static partial class CommonEvents
 
     public static void SendSessionStart()
     {
-        sessionId = NewSessionId(DateTime.Now);
+        sessionId = NewSessionId(EngineClock.Current.GetLocalNow().DateTime);
         Send("session_start", new() { ["session_id"] = sessionId });
     }
 

@@ -30,7 +30,7 @@ public static class CommonGameAnalyticsTracker
         }
 
         isStarted = true;
-        TrySendRetentionEvent(DateTime.Now);
+        TrySendRetentionEvent(EngineClock.Current.GetLocalNow().DateTime);
 
         var timerObject = new GameObject(PlaytimeTimerName);
         EngineObject.DontDestroyOnLoad(timerObject);

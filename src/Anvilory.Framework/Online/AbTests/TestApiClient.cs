@@ -26,7 +26,7 @@ public sealed class TestApiClient : ApiClient
     /// <summary>(200, manifest, null) when the resource holds a readable reply, else (400, null, null); the ETag is not used.</summary>
     public override async Task<(int ResponseCode, AbTestManifest? Manifest, string? ETag)> DownloadManifestAsync(string? eTag, CancellationToken token)
     {
-        await Task.Delay(SimulatedDelayMilliseconds, token);
+        await Task.Delay(TimeSpan.FromMilliseconds(SimulatedDelayMilliseconds), EngineClock.Current, token);
         TextAsset? text = Resources.Load<TextAsset>(assetPath);
         AbTestManifest? manifest = text == null ? null : CreateManifestFromJson(text.Text);
         return manifest == null ? (HttpResponseCode.BadRequest, null, null) : (HttpResponseCode.Ok, manifest, null);

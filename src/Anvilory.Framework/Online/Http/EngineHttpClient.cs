@@ -21,7 +21,7 @@ public sealed partial class EngineHttpClient : IHttpClient
     {
         ArgumentNullException.ThrowIfNull(endpoint);
         Endpoint = endpoint.TrimEnd('/');
-        Time = time ?? TimeProvider.System;
+        Time = time ?? EngineClock.Current;
     }
 
     public string Endpoint { get; }

@@ -10,5 +10,5 @@ public interface IHttpOperation<T>
     Task<T> SendAsync(CancellationToken token);
 
     /// <summary>The clock the send waits on; decorators wait on the clock of the operation they wrap.</summary>
-    TimeProvider Time => TimeProvider.System;
+    TimeProvider Time => EngineClock.Current;
 }

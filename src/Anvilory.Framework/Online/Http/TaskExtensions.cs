@@ -18,7 +18,7 @@ public static class TaskExtensions
 
         try
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), time ?? TimeProvider.System, token);
+            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), time ?? EngineClock.Current, token);
         }
         catch (Exception e) when (e is OperationCanceledException or ArgumentOutOfRangeException or ObjectDisposedException)
         {
@@ -30,7 +30,7 @@ public static class TaskExtensions
     {
         while (Application.InternetReachability == NetworkReachability.NotReachable)
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(ReachabilityCheckMilliseconds), time ?? TimeProvider.System, token);
+            await Task.Delay(TimeSpan.FromMilliseconds(ReachabilityCheckMilliseconds), time ?? EngineClock.Current, token);
         }
     }
 

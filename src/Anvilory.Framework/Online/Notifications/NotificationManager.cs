@@ -41,7 +41,7 @@ public sealed class NotificationManager : INotificationManager, IInitializableSe
     }
 
     public NotificationManager()
-        : this(() => DateTime.Now)
+        : this(() => EngineClock.Current.GetLocalNow().DateTime)
     {
     }
 

@@ -16,7 +16,7 @@ public sealed class ReachabilityEditorHandler : IDisposable
     /// <param name="time">The clock the checks wait on; the system's by default.</param>
     public ReachabilityEditorHandler(TimeProvider? time = null)
     {
-        this.time = time ?? TimeProvider.System;
+        this.time = time ?? EngineClock.Current;
     }
 
     /// <summary>The last engine value seen; setting a different one reports it.</summary>

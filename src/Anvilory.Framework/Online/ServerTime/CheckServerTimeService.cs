@@ -31,7 +31,7 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
     private string webRequestUrl = string.Empty;
 
     public CheckServerTimeService()
-        : this(TimeProvider.System)
+        : this(EngineClock.Current)
     {
     }
 

@@ -45,7 +45,7 @@ public sealed class InAppUpdateChecker : IInAppUpdateChecker, IInitializableServ
     private bool isForcedUpdate;
 
     public InAppUpdateChecker()
-        : this(TimeProvider.System)
+        : this(EngineClock.Current)
     {
     }
 

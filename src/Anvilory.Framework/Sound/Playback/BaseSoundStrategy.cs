@@ -109,7 +109,7 @@ public abstract class BaseSoundStrategy : ISoundStrategy
                 handle.Volume = steps == totalSteps ? targetVolume : handle.Volume + step;
             }
 
-            await Task.Delay(waitMilliseconds);
+            await Task.Delay(TimeSpan.FromMilliseconds(waitMilliseconds), EngineClock.Current);
         }
 
         if (steps >= totalSteps && handle.PlayGeneration == generation)

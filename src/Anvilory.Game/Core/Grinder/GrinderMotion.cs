@@ -117,6 +117,23 @@ public sealed partial class GrinderMotion : Behaviour
         flipSequence = null;
     }
 
+    // A wheel still turning toward its side can stand where its profile misses its own height, and the push then has
+    // no clamp to stop at: the wheel is held where it was, as for a push that did not succeed.
+    private static bool TryPush(ShapeStrength strength, MeshDeformerBehaviour deformer, float pushStrength, out Vector3 stop)
+    {
+        try
+        {
+            StrengthPushResult push = strength.TryPush(deformer, pushStrength);
+            stop = push.stopPosition;
+            return push.isSuccess;
+        }
+        catch (InvalidOperationException)
+        {
+            stop = default;
+            return false;
+        }
+    }
+
     // The guards of a grinding step, in order.
     private bool IsBlocked()
     {
@@ -176,8 +193,7 @@ public sealed partial class GrinderMotion : Behaviour
             Transform.Position = q;
         }
 
-        StrengthPushResult push = strength.TryPush(deformer, data.GetPushStrength(level.GrinderType) * GrindingStep);
-        Vector3 r = push.isSuccess ? push.stopPosition : previousFramePosition;
+        Vector3 r = TryPush(strength, deformer, data.GetPushStrength(level.GrinderType) * GrindingStep, out Vector3 stop) ? stop : previousFramePosition;
         Transform.Position = r;
 
         DeformResult front = mesh.TryDeformSide(deformer, MeshLayer.Front, shape.DepthGradient);

@@ -10,9 +10,21 @@ public sealed class AfterResultLootboxBig(SingleLootboxData lootboxData) : Lootb
 
     public override bool IsFree() => bigLootboxCollector.IsFree();
 
+    /// <summary>
+    /// Takes the chest's stars from the collector. When the player's data was erased while the chest was up (the UA
+    /// menu's reset), the chest is given all the same and the emptied collector is left as it is.
+    /// </summary>
     public override void ConfirmCollect()
     {
-        bigLootboxCollector.Collect();
+        if (bigLootboxCollector.GetStars() < bigLootboxCollector.GetTarget())
+        {
+            Log.Warning("GAME: the big chest was opened with fewer stars than its target; its stars are not taken");
+        }
+        else
+        {
+            bigLootboxCollector.Collect();
+        }
+
         new LevelOutcome(ServicesHub.Instance).ClearOwed();
     }
 

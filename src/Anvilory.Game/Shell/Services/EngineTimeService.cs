@@ -17,5 +17,5 @@ public sealed class EngineTimeService : ITimeService
 
     public float GameTime() => Time.ScaledTime;
 
-    public long Timestamp() => DateTime.UtcNow.ToUnixTimestamp();
+    public long Timestamp() => EngineClock.Current.GetUtcNow().UtcDateTime.ToUnixTimestamp();
 }

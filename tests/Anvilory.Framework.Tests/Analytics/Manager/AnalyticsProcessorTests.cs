@@ -42,7 +42,7 @@ public sealed partial class AnalyticsProcessorTests : IDisposable
         string date = storage.Get(AnalyticsProcessor.InstallDateKey);
         Assert.Matches(UidPattern(), uid);
         Assert.Matches(DatePattern(), date);
-        Assert.True(DateTime.UtcNow - DateTime.ParseExact(date, AnalyticsProcessor.InstallDateFormat, CultureInfo.InvariantCulture) < TimeSpan.FromMinutes(1));
+        Assert.True(EngineClock.Current.GetUtcNow().UtcDateTime - DateTime.ParseExact(date, AnalyticsProcessor.InstallDateFormat, CultureInfo.InvariantCulture) < TimeSpan.FromMinutes(1));
         string deviceId = string.Empty;
         DeviceInfo.RequestDeviceId(id => deviceId = id);
         Assert.Equal(["install " + uid + " " + date, "device " + deviceId, "consent True", "start"], first.Calls);

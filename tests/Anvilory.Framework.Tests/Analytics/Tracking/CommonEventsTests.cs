@@ -26,7 +26,7 @@ public sealed class CommonEventsTests : IDisposable
         string session = CommonEvents.SessionId;
         Assert.Matches(@"^\d+\.\d{17}$", session);
         double milliseconds = double.Parse(session, CultureInfo.InvariantCulture);
-        Assert.InRange(TimeSpan.FromTicks(DateTime.Now.Ticks).TotalMilliseconds - milliseconds, 0, 60_000);
+        Assert.InRange(TimeSpan.FromTicks(EngineClock.Current.GetLocalNow().DateTime.Ticks).TotalMilliseconds - milliseconds, 0, 60_000);
 
         manager.Clear();
         CommonEvents.SendLevelStart(4, "lvl4", new Dictionary<string, string> { ["blade"] = "katana", ["mode"] = "x" });

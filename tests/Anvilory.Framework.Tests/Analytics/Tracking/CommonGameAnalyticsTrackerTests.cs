@@ -103,7 +103,7 @@ public sealed class CommonGameAnalyticsTrackerTests : IDisposable
         Assert.Single(manager.All, s => s.Name == "session_start");
         Assert.DoesNotContain(manager.All, s => s.Name.StartsWith("retention_", StringComparison.Ordinal));
         DateTime replaced = CustomPlayerPrefs.GetDateTime(CommonGameAnalyticsTracker.FirstLaunchKey);
-        Assert.True(DateTime.Now - replaced < TimeSpan.FromMinutes(1));
+        Assert.True(EngineClock.Current.GetLocalNow().DateTime - replaced < TimeSpan.FromMinutes(1));
         Assert.Single(test.Log.Messages(LogLevel.Warning), m => m.Contains(CommonGameAnalyticsTracker.FirstLaunchKey, StringComparison.Ordinal));
     }
 

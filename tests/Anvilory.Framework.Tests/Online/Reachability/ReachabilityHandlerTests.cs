@@ -65,17 +65,18 @@ public sealed class ReachabilityHandlerTests : IDisposable
     }
 
     [Fact]
-    public void DirectChangeOfTheEngineValueIsSeenWithinAboutASecond()
+    public void DirectChangeOfTheEngineValueIsSeenWithinAboutASecondOfGameTime()
     {
         ReachabilityHandler handler = Subscribe();
 
+        // The watch runs on the frames' clock: without frames nothing is seen, however long the wait.
         Application.InternetReachability = NetworkReachability.NotReachable;
-        DateTime until = DateTime.UtcNow.AddSeconds(3);
-        while (handler.NetworkStatus != NetworkStatus.NotReachable && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(20);
-        }
+        Thread.Sleep(1200);
+        Settle();
+        Assert.Equal(NetworkStatus.ReachableViaWiFi, handler.NetworkStatus);
 
+        host.RunFrames(65);
+        Settle();
         Assert.Equal(NetworkStatus.NotReachable, handler.NetworkStatus);
         Settle();
         Assert.Equal([NetworkStatus.NotReachable], events.Select(e => e.Status));

@@ -157,6 +157,33 @@ public sealed class ResultAndRewardTests : IDisposable
     }
 
     [Fact]
+    public void TheBigChestStillOpensWhenThePlayersDataWasErasedWhileItWasUp()
+    {
+        GameManager manager = run.StartToMenu();
+        BigLootboxCollector big = ServicesHub.Instance.Reward.BigLootboxCollector;
+        big.AddStars(big.GetTarget());
+        manager.SetGameState(GameStateType.InGame);
+        run.Host.Step();
+        manager.SetGameState(GameStateType.Result);
+        run.Host.RunSeconds(1f);
+        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
+        Assert.Equal(GameStateType.LootboxBig, manager.GameState);
+        run.Host.Step();
+        RewardScreen reward = Shown<RewardScreen>();
+
+        // The UA menu's "Сбросить данные" while the chest is up.
+        ServicesHub.Instance.PrefsService.DeleteAll();
+        reward.OpenFreeButton!.OnClick.Invoke();
+
+        Assert.DoesNotContain(run.Messages, m => m.Message.Contains("Exception", StringComparison.Ordinal));
+        Assert.True(reward.IsRevealRunning);
+        Assert.Equal(0, big.GetStars());
+        Assert.Equal(0, big.GetCollectionsCount());
+        reward.AllScreenButton!.OnClick.Invoke();
+        Assert.Equal(GameStateType.ClientGetSword, manager.GameState);
+    }
+
+    [Fact]
     public void NoThanksCollectsThePaidChestOnceAndADestroyedScreenDropsItsPendingVideo()
     {
         GameManager manager = ToResult();
