@@ -7,6 +7,7 @@ using Anvilory.Desktop.Rendering;
 using Anvilory.Desktop.Samples;
 using Anvilory.Game;
 using Anvilory.Game.Content;
+using Anvilory.Game.Core.State;
 using Raylib_cs;
 
 namespace Anvilory.Desktop;
@@ -154,8 +155,9 @@ internal static class DesktopApp
                 break;
             }
 
-            // Fixed-step runs are unpaced: 0 lets raylib draw as fast as it can.
-            int frameRate = options.FixedStep ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+            // Fixed-step runs are unpaced (0 lets raylib draw as fast as it can), except while the game starts.
+            int frameRate = options.FixedStep ? (GameIsStarting() ? DefaultFrameRate : 0)
+                : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
             if (frameRate != appliedFrameRate)
             {
                 appliedFrameRate = frameRate;
@@ -184,6 +186,11 @@ internal static class DesktopApp
             }
         }
     }
+
+    // Start-up waits on other threads (the stand-ins' callbacks, network replies) that the wall clock times: until the
+    // game has its first state, frames are paced like a played run's, so that start-up takes about as many frames
+    // however busy the machine is, and a script's first input finds the menu.
+    private static bool GameIsStarting() => GameManager.InstanceIfExist is GameManager manager && manager.GameState == GameStateType.None;
 
     // A run that lost progress or a screenshot must not look like a success to whoever started it.
     private static int FinalExitCode(bool saved, int failedScreenshots)

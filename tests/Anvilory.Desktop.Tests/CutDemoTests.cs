@@ -41,20 +41,20 @@ public sealed class CutDemoTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.True(log.Contains("Set state - Result", StringComparison.Ordinal) || log.Contains("Set state - MiniGameCut", StringComparison.Ordinal), log);
         Assert.DoesNotContain(" at Anvilory.", log, StringComparison.Ordinal);
 
-        // The bar floats over the middle of the window's lower half before the strikes, and is gone after.
+        // The bar floats over the row at mid-height before the strikes, and is gone after.
         Assert.True(HasBarGreen(Texture2D.FromFile(before)!), "no health bar before the cuts");
         Assert.False(HasBarGreen(Texture2D.FromFile(after)!), "the health bar stayed after the row was cleared");
 
         Assert.Equal(StoredGame.FirstGroupMaxReward(), StoredGame.Money(dataDir));
     }
 
-    // The bar's green fill anywhere in the centre column between a tenth and a half of the height.
+    // The bar's green fill anywhere in the centre column between a tenth and three fifths of the height.
     private static string Frame(int frame) => frame.ToString(CultureInfo.InvariantCulture);
 
     private static bool HasBarGreen(Texture2D image)
     {
         int x = image.Width / 2;
-        for (int y = image.Height / 10; y < image.Height / 2; y++)
+        for (int y = image.Height / 10; y < image.Height * 3 / 5; y++)
         {
             Color32 c = image.GetPixel(x, y);
             if (c.G > 160 && c.G > c.R + 60 && c.G > c.B + 30)

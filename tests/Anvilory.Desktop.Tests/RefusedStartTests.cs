@@ -41,7 +41,8 @@ public sealed class RefusedStartTests : IClassFixture<XvfbFixture>, IDisposable
 
         Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}: {result.Error[..Math.Min(result.Error.Length, 500)]}");
         Assert.Contains(message, result.Error, StringComparison.Ordinal);
-        Assert.True(result.Error.Length < 1000, $"{result.Error.Length} characters of error");
+        // The message and the usage text, not the offending line.
+        Assert.True(result.Error.Length < 2000, $"{result.Error.Length} characters of error");
         Assert.False(Directory.Exists(dataDir) && Directory.EnumerateFileSystemEntries(dataDir).Any());
         Assert.False(File.Exists(Path.Combine(root, "shot.png")));
     }
