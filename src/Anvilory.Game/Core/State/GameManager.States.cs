@@ -18,24 +18,41 @@ public sealed partial class GameManager
     /// <summary>Cuts the sword placed by the cut controller.</summary>
     public const int CutsPerLevel = 3;
 
+    // The state being entered while SetGameState runs.
+    private GameStateType? changingTo;
+
     /// <summary>
     /// Raises <see cref="OnGameStateWillChange"/>, does the requested state's work on the services and shows its
     /// screen, stores the state and raises <see cref="OnGameStateChanged"/>; asking for the stored state does nothing
-    /// but log. Main thread; a handler must not ask for another state while it runs.
+    /// but log. Main thread.
     /// </summary>
+    /// <exception cref="InvalidOperationException">Asked for while a change is running, by a handler of the state events or by a state's work.</exception>
     public void SetGameState(GameStateType newGameState)
     {
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, SetStateFormat, newGameState));
+        if (changingTo is GameStateType running)
+        {
+            throw new InvalidOperationException(
+                $"SetGameState({newGameState}) was asked for while the change to {running} runs; a state change is not re-entrant.");
+        }
+
         if (newGameState == gameState)
         {
             return;
         }
 
-        GameManagerLink.RaiseStateWillChange(gameState, newGameState);
-        onGameStateWillChange?.Invoke(this, newGameState);
-        GameStateType stored = RunStateActions(newGameState);
-        gameState = stored;
-        onGameStateChanged?.Invoke(this);
+        changingTo = newGameState;
+        try
+        {
+            GameManagerLink.RaiseStateWillChange(gameState, newGameState);
+            onGameStateWillChange?.Invoke(this, newGameState);
+            gameState = RunStateActions(newGameState);
+            onGameStateChanged?.Invoke(this);
+        }
+        finally
+        {
+            changingTo = null;
+        }
     }
 
     /// <summary>Shows the chest screen of the chest given after a result; any type but Simple or Big is refused.</summary>

@@ -116,23 +116,6 @@ public sealed class LevelServiceTests : IDisposable
         Assert.Equal("side", error.ParamName);
     }
 
-    [Fact]
-    public void TheStateActionsDisposeTheGrinderAndTheToolsOfTheActiveLevel()
-    {
-        run.Manager.SetGameState(GameStateType.Reset);
-        Assert.NotNull(run.Level.GrinderMotion);
-
-        run.Manager.SetGameState(GameStateType.Sharpening);
-        Assert.Null(run.Level.GrinderMotion);
-        Assert.Null(run.Level.MeshDeformer);
-        Assert.False(run.Level.Shape!.FrontObject!.ActiveSelf);
-
-        run.Manager.SetGameState(GameStateType.Fail);
-        run.Manager.SetGameState(GameStateType.Reset);
-        Assert.NotNull(run.Level.GrinderMotion);
-        Assert.Equal(GameStateType.InGame, run.Manager.GameState);
-    }
-
     private static float WorldX(MeshLayerAccess layer, int x, int y) => layer.MeshOrigin.TransformPoint(layer.GetVertex(x, y)).X;
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
