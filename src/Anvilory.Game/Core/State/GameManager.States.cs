@@ -84,8 +84,7 @@ public sealed partial class GameManager
         switch (state)
         {
             case GameStateType.Menu:
-                cut.DisposeAll();
-                cut.CreateSliceableGroup();
+                hub.RenewCutStage();
                 client.PlayAnimation(ClientStateType.InShop);
                 Show(ScreenType.Menu);
                 return state;
@@ -132,9 +131,7 @@ public sealed partial class GameManager
             case GameStateType.Reset:
                 client.Destroy();
                 hub.UaService.Gui.HideUaPanel();
-                cut.DisposeAll();
-                cut.CreateSliceableGroup();
-                level.Restart();
+                hub.RenewLevel();
                 Show(ScreenType.Game);
                 return GameStateType.InGame;
             case GameStateType.Fail:
