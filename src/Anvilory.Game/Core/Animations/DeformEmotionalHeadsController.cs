@@ -243,4 +243,7 @@ public sealed class DeformEmotionalHeadsController : Behaviour
         MeshDeformerBehaviour? deformer = level.MeshDeformer;
         grinderEmotionType = deformer != null && level.Shape.Intersects(deformer) ? EmotionType.Negative : EmotionType.Positive;
     }
+
+    /// <summary>Forgets the last skin drawn; the engine reset calls it.</summary>
+    internal static void ResetStatics() => LatestHeadSkinType = default;
 }

@@ -243,4 +243,7 @@ public sealed partial class GrinderMotion : Behaviour
         float xMax = side == MeshSide.Left ? blade.XMax : blade.XMax + extents;
         return Rect.MinMaxRect(xMin, blade.YMin - extents, xMax, blade.YMax + extents);
     }
+
+    /// <summary>Forgets every handler of <see cref="OnSuccessfulDeform"/>; the engine reset calls it.</summary>
+    internal static void ResetEvents() => OnSuccessfulDeform = null;
 }
