@@ -1,11 +1,15 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Anvilory.Framework.Foundation.Startup;
 
 namespace Anvilory.Desktop.Tests;
 
-/// <summary>The start-up stays in one place: the shipped queue names only classes that exist, and no module initializer runs code on load.</summary>
+/// <summary>
+/// The start-up stays in one place: the shipped queue names only classes that exist, and no module initializer runs
+/// code on load. The game manager is reached by one route, its link.
+/// </summary>
 public sealed partial class ArchitectureTests
 {
     public static TheoryData<string> QueueClassNames()
@@ -51,4 +55,18 @@ public sealed partial class ArchitectureTests
 
         Assert.Empty(found);
     }
+
+    [Fact]
+    public void TheGameManagerIsReachedOnlyThroughItsLink()
+    {
+        string src = SourceRoot();
+        List<string> found = [.. Directory.GetDirectories(src).SelectMany(SourceFiles)
+            .Where(f => SingletonRoute().IsMatch(File.ReadAllText(f)))
+            .Select(f => Path.GetRelativePath(src, f))];
+
+        Assert.Empty(found);
+    }
+
+    [GeneratedRegex(@"\bGameManager\.(InstanceIfExist|Instance|HasFoundInstance)\b")]
+    private static partial Regex SingletonRoute();
 }

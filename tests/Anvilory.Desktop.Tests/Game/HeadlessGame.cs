@@ -30,7 +30,7 @@ internal sealed class HeadlessGame : IDisposable
         Log.MessageLogged += OnLog;
         Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, ScreenWidth = LevelWindow.Width, ScreenHeight = LevelWindow.Height });
         SceneManager.LoadScene(GameScene.Name);
-        Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
+        Manager = GameManagerLink.Current as GameManager ?? throw new InvalidOperationException("The game scene made no game manager.");
         if (!Host.RunUntil(() => Manager.GameState == GameStateType.Menu, MenuWait))
         {
             throw new TimeoutException("The game did not reach its menu:\n" + LogText);

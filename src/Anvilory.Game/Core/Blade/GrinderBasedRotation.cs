@@ -26,7 +26,7 @@ public sealed class GrinderBasedRotation : Behaviour
 
     protected override void Update()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager == null || manager.GameState != GameStateType.InGame || levelService == null)
         {
             return;

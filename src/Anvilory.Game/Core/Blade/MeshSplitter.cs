@@ -145,7 +145,7 @@ public sealed class MeshSplitter : IDisposable
         }
 
         isRunning = false;
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(GameStateType.Fail);

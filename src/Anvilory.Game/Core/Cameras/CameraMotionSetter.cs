@@ -36,7 +36,7 @@ public sealed class CameraMotionSetter : Behaviour
         CameraMotionBase? motion = UpdateMotion();
 
         // The first motion arrives a frame after the first state change, which it still has to show.
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (motion != null && manager != null)
         {
             motion.PlaceFor(manager.GameState);
@@ -100,7 +100,7 @@ public sealed class CameraMotionSetter : Behaviour
     // change, and destroyed at the end of the frame.
     private CameraMotionBase? UpdateMotion()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null)
         {

@@ -14,7 +14,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     private static Action? onResult;
 
-    private GameManager? gameManager;
+    private IGameManagerLink? gameManager;
     private ITimeService? timeService;
     private MiniGameCut? miniGameCut;
     private float timerShowResult = PauseShowResult;
@@ -38,7 +38,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     protected override void Awake()
     {
-        gameManager = GameManager.InstanceIfExist;
+        gameManager = GameManagerLink.Current;
         ServicesHub hub = ServicesHub.Instance;
         timeService = hub.TimeService;
         miniGameCut = hub.CutService.MiniGameCut;
@@ -46,7 +46,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     protected override void Update()
     {
-        GameManager? manager = gameManager != null ? gameManager : GameManager.InstanceIfExist;
+        IGameManagerLink? manager = gameManager ?? GameManagerLink.Current;
         if (!IsStart || manager == null || manager.GameState != GameStateType.MiniGameCut)
         {
             return;

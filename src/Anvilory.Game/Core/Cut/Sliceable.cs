@@ -19,7 +19,7 @@ public class Sliceable : Behaviour
     private ICutService? cutService;
     private SliceableSound? sound;
     private IVibrationService? vibrationService;
-    private GameManager? gameManager;
+    private IGameManagerLink? gameManager;
     private int sliceId;
 
     public int Health { get; set; }
@@ -214,7 +214,7 @@ public class Sliceable : Behaviour
         cutService = hub.CutService;
         vibrationService = hub.Vibration;
         sound = GetComponent<SliceableSound>();
-        gameManager = GameManager.InstanceIfExist;
+        gameManager = GameManagerLink.Current;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -228,7 +228,7 @@ public class Sliceable : Behaviour
 
     private static void ShowText(GameObject text, SwordCut swordCut)
     {
-        Vector3 start = GuiProjection.GameToGuiWorld(GameManager.InstanceIfExist, swordCut.Transform.Position);
+        Vector3 start = GuiProjection.GameToGuiWorld(GameManagerLink.Current, swordCut.Transform.Position);
         FlyingObjects.FlyParabolic(text, start).OnComplete(() =>
         {
             if (text.IsAlive())

@@ -130,7 +130,7 @@ public sealed partial class GrinderMotion : Behaviour
             return true;
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         return manager == null || manager.GameState != GameStateType.InGame || manager.IsGamePaused;
     }
 

@@ -64,7 +64,7 @@ public sealed class GameFinisher
         bool forced = ServicesHub.Instance.UaService.Misc.IsAllTimeShowMiniGameCut();
         if (forced || IsMiniGameDue())
         {
-            GameManager? manager = GameManager.InstanceIfExist;
+            IGameManagerLink? manager = GameManagerLink.Current;
             if (manager != null)
             {
                 manager.SetGameState(GameStateType.MiniGameCut);
@@ -102,7 +102,7 @@ public sealed class GameFinisher
             }
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(GameStateType.Result);

@@ -97,7 +97,7 @@ public sealed class HandlesController : Behaviour
 
     private static void SetState(GameStateType state)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(state);
@@ -151,7 +151,7 @@ public sealed class HandlesController : Behaviour
 
     private static Tween ShakeGameCamera()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null)
         {

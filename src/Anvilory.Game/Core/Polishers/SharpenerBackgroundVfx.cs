@@ -56,7 +56,7 @@ public sealed class SharpenerBackgroundVfx : Behaviour
             return;
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         string path = level.CameraBackground.GetPolisherBackgroundVfxPath();
         GameObject? template = Resources.Load<GameObject>(path);

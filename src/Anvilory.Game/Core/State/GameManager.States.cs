@@ -6,7 +6,6 @@ using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Reward;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core.State;
 

@@ -6,7 +6,6 @@ using Anvilory.Framework.Analytics.Tracking;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Analytics;
 

@@ -37,7 +37,7 @@ public sealed class LevelServiceImpl(ICollectionsService collections, IPlayerDat
         var levelObject = new GameObject(LevelObjectName);
         LevelController controller = levelObject.AddComponent<LevelController>();
         activeLevel = controller;
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Transform? gameRoot = manager != null ? manager.GameRoot : null;
         if (gameRoot != null)
         {

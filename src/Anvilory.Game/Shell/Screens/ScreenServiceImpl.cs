@@ -159,9 +159,9 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
         return false;
     }
 
-    private static Transform? Root(Func<GameManager, Transform?> pick)
+    private static Transform? Root(Func<IGameManagerLink, Transform?> pick)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         return manager != null ? pick(manager) : null;
     }
 }

@@ -291,7 +291,7 @@ public sealed class Client : Behaviour
 
     private IClientService Service => clientService ?? throw new InvalidOperationException("The customer has no service.");
 
-    private static void GameManagerLinkSetState(GameStateType state) => Widgets.GameManagerLink.SetGameState(state);
+    private static void GameManagerLinkSetState(GameStateType state) => GameManagerLink.SetGameState(state);
 
     private void Trigger(string name)
     {

@@ -5,7 +5,6 @@ using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ua.Widgets;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua;
 

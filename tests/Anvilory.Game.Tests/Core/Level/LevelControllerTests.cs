@@ -30,7 +30,7 @@ public sealed class LevelControllerTests : IDisposable
     public void AFreshBlankHasNoStarsAndTheAnalyticsReadTheActiveLevel()
     {
         Assert.Equal(0, run.Level.GetStarsCount());
-        Assert.Equal(0, Anvilory.Game.Shell.Widgets.GameManagerLink.LevelStars);
+        Assert.Equal(0, Anvilory.Game.Core.State.GameManagerLink.LevelStars);
     }
 
     [Fact]

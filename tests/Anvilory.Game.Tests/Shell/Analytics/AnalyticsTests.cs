@@ -10,7 +10,6 @@ using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
-using Anvilory.Game.Shell.Widgets;
 using Anvilory.Game.Tests.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 

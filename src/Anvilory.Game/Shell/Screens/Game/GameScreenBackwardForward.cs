@@ -1,6 +1,5 @@
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Screens.Game;
 

@@ -9,7 +9,6 @@ using Anvilory.Game.Shell.Screens.Fail;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Sounds;
-using Anvilory.Game.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Screens.Result;

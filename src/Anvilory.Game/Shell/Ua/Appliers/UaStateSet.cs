@@ -3,7 +3,6 @@ using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Appliers;
 

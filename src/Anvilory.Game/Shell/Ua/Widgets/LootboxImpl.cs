@@ -2,7 +2,6 @@ using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Widgets;
 
