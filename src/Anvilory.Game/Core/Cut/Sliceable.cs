@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anvilory.Engine.Slicing;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;

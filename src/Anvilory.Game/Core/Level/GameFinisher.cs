@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;

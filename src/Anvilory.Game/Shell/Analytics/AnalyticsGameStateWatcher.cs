@@ -3,6 +3,7 @@ using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Analytics.Tracking;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;

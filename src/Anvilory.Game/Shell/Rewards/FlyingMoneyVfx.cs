@@ -1,8 +1,8 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Rewards;

@@ -1,8 +1,8 @@
 using Anvilory.Framework.UiKit.Managers;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Helpers;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 

@@ -1,4 +1,5 @@
 using Anvilory.Framework.Analytics.Manager;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Services;

@@ -5,7 +5,6 @@ using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Level;
-using Anvilory.Game.Shell.Services;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Core.Level;

@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;

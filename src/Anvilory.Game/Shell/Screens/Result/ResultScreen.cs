@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.Level;
