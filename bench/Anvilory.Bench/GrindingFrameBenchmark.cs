@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game;
 using Anvilory.Game.Content;
 using Anvilory.Game.Core.Grinder;

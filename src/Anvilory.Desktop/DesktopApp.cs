@@ -190,7 +190,7 @@ internal static class DesktopApp
     // Start-up waits on other threads (the stand-ins' callbacks, network replies) that the wall clock times: until the
     // game has its first state, frames are paced like a played run's, so that start-up takes about as many frames
     // however busy the machine is, and a script's first input finds the menu.
-    private static bool GameIsStarting() => GameManager.InstanceIfExist is GameManager manager && manager.GameState == GameStateType.None;
+    private static bool GameIsStarting() => GameManagerLink.Current?.GameState == GameStateType.None;
 
     // A run that lost progress or a screenshot must not look like a success to whoever started it.
     private static int FinalExitCode(bool saved, int failedScreenshots)

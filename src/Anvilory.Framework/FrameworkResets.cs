@@ -13,5 +13,7 @@ internal static class FrameworkResets
         Services.Reset();
         EngineSingletonRegistry.ResetAll();
         BuildInfo.Reset();
+        Foundation.Native.QoMemoryWarningManager.Reset();
+        SceneObjectExtension.ResetReplaceShader();
     }
 }

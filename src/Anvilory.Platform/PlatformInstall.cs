@@ -20,6 +20,9 @@ public static class PlatformInstall
 
         installed = true;
         MediationResets.Register();
+
+        // Every stand-in class, its scripted replies and its counters back in their start state.
+        EngineRuntime.Resetting += Jni.JavaRuntime.Reset;
     }
 
     /// <summary>The activity's visibility follows the window's focus and pause (a reset drops the listeners).</summary>

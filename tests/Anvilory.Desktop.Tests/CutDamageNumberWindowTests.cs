@@ -132,7 +132,7 @@ public sealed class CutDamageNumberWindowTests : IClassFixture<XvfbFixture>, IDi
         Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
         using var host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ScreenWidth = Width, ScreenHeight = Height });
         SceneManager.LoadScene(GameScene.Name);
-        GameManager manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
+        GameManager manager = GameManagerLink.Current as GameManager ?? throw new InvalidOperationException("The game scene made no game manager.");
         Assert.True(host.RunUntil(() => manager.GameState == GameStateType.Menu, MenuWait), "no menu");
         InputScript input = InputScript.Parse(script);
         var seen = new Dictionary<string, int>();

@@ -27,7 +27,7 @@ internal static class CutDemoScene
 
         protected override void Update()
         {
-            GameManager? manager = GameManager.InstanceIfExist;
+            IGameManagerLink? manager = GameManagerLink.Current;
             if (manager == null)
             {
                 return;

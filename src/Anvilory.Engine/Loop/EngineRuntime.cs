@@ -35,6 +35,7 @@ public static class EngineRuntime
         Animation.AnimatorSystem.Reset();
         World.Reset();
         Physics.PhysicsWorld.Reset();
+        Rendering.Light.ResetAmbient();
         SceneManager.Reset();
         RoutineRunner.Reset();
         EngineLoop.Reset();

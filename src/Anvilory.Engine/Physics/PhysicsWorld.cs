@@ -73,6 +73,7 @@ public static partial class PhysicsWorld
         sim.Events.Clear();
         sim.Vacated.Clear();
         sim.Gravity = new Vector3(0f, -9.81f, 0f);
+        Physics.QueriesHitTriggers = true;
         AutoSimulation = true;
     }
 

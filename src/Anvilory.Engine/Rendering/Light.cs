@@ -20,8 +20,11 @@ public sealed class Light : Behaviour
     /// <summary>Lights that are active and enabled, in the order they became so.</summary>
     public static IReadOnlyList<Light> EnabledLights => enabledLights;
 
+    /// <summary>The ambient colour a run starts with.</summary>
+    public static readonly Color DefaultAmbientColor = new(0.35f, 0.37f, 0.42f, 1f);
+
     /// <summary>Colour of the light not coming from any light object (the backend's ambient term).</summary>
-    public static Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.42f, 1f);
+    public static Color AmbientColor { get; set; } = DefaultAmbientColor;
 
     public LightType Type
     {
@@ -53,4 +56,7 @@ public sealed class Light : Behaviour
     protected override void OnEnable() => enabledLights.Add(this);
 
     protected override void OnDisable() => enabledLights.Remove(this);
+
+    /// <summary>Restores the start ambient colour; the engine reset calls it.</summary>
+    internal static void ResetAmbient() => AmbientColor = DefaultAmbientColor;
 }

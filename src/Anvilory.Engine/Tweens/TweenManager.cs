@@ -60,6 +60,7 @@ public static class TweenManager
 
         tweens.Clear();
         Tweening.TimeScale = 1f;
+        Tweening.DefaultEase = Tweening.StandardEase;
     }
 
     internal static void Add(Tween tween) => tweens.Add(tween);

@@ -39,7 +39,7 @@ internal sealed class HeadlessGame : IDisposable
             Log.MessageLogged += OnLog;
             Host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, Seed = seed, DataFolder = dataFolder, ScreenWidth = width, ScreenHeight = height });
             SceneManager.LoadScene(GameScene.Name);
-            Manager = GameManager.InstanceIfExist ?? throw new InvalidOperationException("The game scene made no game manager.");
+            Manager = GameManagerLink.Current as GameManager ?? throw new InvalidOperationException("The game scene made no game manager.");
             // The menu is the first state; a chest left owed by an earlier run is shown over it in the same frame.
             if (!Host.RunUntil(() => Manager.GameState != GameStateType.None, MenuWait))
             {

@@ -53,7 +53,7 @@ internal sealed class GameSceneRun : IDisposable
     public GameManager StartToMenu()
     {
         SceneManager.LoadScene(GameScene.Name);
-        GameManager manager = Assert.IsType<GameManager>(GameManager.InstanceIfExist);
+        GameManager manager = Assert.IsType<GameManager>(GameManagerLink.Current);
         Assert.Equal(Shared.Value.Endpoint, Assert.IsType<AbTestServiceSettings>(Services.GetService<IAbTestServiceSettings>()).Endpoint);
         Assert.True(Host.RunUntil(() => manager.GameState == GameStateType.Menu, Wait), string.Join("\n", Messages.Select(e => e.Level + " " + e.Message)));
         return manager;

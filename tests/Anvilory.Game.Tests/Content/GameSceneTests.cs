@@ -40,8 +40,8 @@ public sealed class GameSceneTests : IDisposable
             Assert.NotNull(ServicesHub.Instance.CutService.SliceableGroup);
 
             // The UA tools and the game's widgets reach this manager.
-            Assert.Same(manager, Anvilory.Game.Shell.Widgets.GameManagerLink.Current);
-            Assert.Same(manager.GuiRoot, Anvilory.Game.Shell.Widgets.GameManagerLink.GuiRoot);
+            Assert.Same(manager, Anvilory.Game.Core.State.GameManagerLink.Current);
+            Assert.Same(manager.GuiRoot, Anvilory.Game.Core.State.GameManagerLink.GuiRoot);
         }
         finally
         {

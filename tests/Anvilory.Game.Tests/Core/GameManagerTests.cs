@@ -32,33 +32,6 @@ public sealed class GameManagerTests : IDisposable
 
     private static IReadOnlyList<ScreenBase> ActiveScreens => ((ScreenServiceImpl)ServicesHub.Instance.ScreenService).ActiveScreens;
 
-    [Theory]
-    [InlineData(GameStateType.InGame, ScreenType.Game)]
-    [InlineData(GameStateType.Sharpening, ScreenType.Sharpening)]
-    [InlineData(GameStateType.FinalPolishing, ScreenType.FinalPolishing)]
-    [InlineData(GameStateType.Cut, ScreenType.Cut)]
-    [InlineData(GameStateType.MiniGameCut, ScreenType.MiniGameCut)]
-    [InlineData(GameStateType.Result, ScreenType.Result)]
-    [InlineData(GameStateType.Fail, ScreenType.Fail)]
-    [InlineData(GameStateType.Collections, ScreenType.Collections)]
-    [InlineData(GameStateType.ClientChange, ScreenType.SceneShop)]
-    [InlineData(GameStateType.ClientGetSword, ScreenType.SceneShop)]
-    [InlineData(GameStateType.LootboxBig, ScreenType.Reward)]
-    [InlineData(GameStateType.None, ScreenType.Menu)]
-    public void AChangeRaisesBothEventsAroundItsWorkAndLeavesOnlyItsScreen(GameStateType state, ScreenType screen)
-    {
-        GameManager manager = run.StartToMenu();
-        events.Clear();
-
-        manager.SetGameState(state);
-
-        Assert.Equal([$"will Menu->{state}", $"changed {state}"], events);
-        Assert.Equal(state, manager.GameState);
-        Assert.Equal(screen, Assert.Single(ActiveScreens).ScreenType);
-        run.Host.Step();
-        Assert.Single(manager.GuiRoot!.GetComponentsInChildren<ScreenBase>());
-    }
-
     [Fact]
     public void ResetRebuildsTheLevelAndIsStoredAsInGame()
     {

@@ -27,4 +27,11 @@ public static class QoMemoryWarningManager
 
     /// <summary>The native side's report of low memory.</summary>
     public static void MemoryWarningCallback() => OnMemoryWarning?.Invoke();
+
+    /// <summary>Forgets the handlers and the initialization; the engine reset calls it.</summary>
+    internal static void Reset()
+    {
+        OnMemoryWarning = null;
+        isInitialized = false;
+    }
 }

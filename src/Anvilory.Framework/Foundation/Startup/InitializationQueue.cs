@@ -62,8 +62,8 @@ public sealed class InitializationQueue
     }
 
     /// <summary>
-    /// Appends the configuration's bindings that run on this build's store (unknown classes are logged and skipped),
-    /// then <see cref="Apply()"/>. A class without a start-up record fails the whole call before anything is added.
+    /// Appends the configuration's bindings that run on this build's store (unknown classes are logged as errors in
+    /// every build and skipped), then <see cref="Apply()"/>. A class without a start-up record fails the whole call before anything is added.
     /// </summary>
     public void Apply(InitializationQueueConfiguration configuration)
     {
@@ -79,7 +79,8 @@ public sealed class InitializationQueue
             Type? type = string.IsNullOrEmpty(binding.serviceClass) ? null : Type.GetType(binding.serviceClass, throwOnError: false);
             if (type == null)
             {
-                CustomDebug.LogError("Type " + binding.serviceClass + " doesn't exists. Check your Initialization Queue Configurator");
+                // Logged in every build: a misspelt name would otherwise drop a service without a word.
+                Log.Error("Type " + binding.serviceClass + " doesn't exists. Check your Initialization Queue Configurator");
                 continue;
             }
 

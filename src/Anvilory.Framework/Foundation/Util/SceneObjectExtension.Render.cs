@@ -10,6 +10,9 @@ public static partial class SceneObjectExtension
     /// <summary>When set, <see cref="Render(GameObject, Vector3, Quaternion, Vector3)"/> draws every material with this shader.</summary>
     public static Shader? replaceShader;
 
+    /// <summary>Draws with each material's own shader again; the engine reset calls it.</summary>
+    internal static void ResetReplaceShader() => replaceShader = null;
+
     public static void Render(this GameObject go, Vector3 position, Quaternion rotation) => go.Render(position, rotation, Vector3.One);
 
     /// <summary>

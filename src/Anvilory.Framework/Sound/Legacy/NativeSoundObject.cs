@@ -17,12 +17,6 @@ public sealed class NativeSoundObject : SoundObject
     private string uniqueID = string.Empty;
     private Vector3 lastPosition;
 
-    static NativeSoundObject()
-    {
-        QoSoundManager.OnStoppedSound -= QoCallback;
-        QoSoundManager.OnStoppedSound += QoCallback;
-    }
-
     /// <summary>The id the plug-in knows this sound by; empty until played.</summary>
     public string UniqueID => uniqueID;
 
@@ -36,6 +30,9 @@ public sealed class NativeSoundObject : SoundObject
             return;
         }
 
+        // Joined on every play, since an engine reset drops the manager's handlers.
+        QoSoundManager.OnStoppedSound -= QoCallback;
+        QoSoundManager.OnStoppedSound += QoCallback;
         playingSounds.Add(uniqueID, so);
     }
 

@@ -79,7 +79,12 @@ public static class QoSoundManager
     }
 
     /// <summary>Forgets the plug-in's start, so a restarted engine starts it again.</summary>
-    internal static void Reset() => initialized = false;
+    internal static void Reset()
+    {
+        initialized = false;
+        OnStoppedSound = null;
+        OnErrorSound = null;
+    }
 
     // The plug-in's entry points.
     private static void QoSoundsManagerInit(int sources, QoCallbackDelegate callbackStop, QoCallbackDelegate callbackError) =>

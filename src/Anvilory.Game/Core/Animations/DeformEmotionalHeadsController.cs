@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
@@ -255,4 +256,7 @@ public sealed class DeformEmotionalHeadsController : Behaviour
         MeshDeformerBehaviour? deformer = level.MeshDeformer;
         grinderEmotionType = deformer != null && level.Shape.Intersects(deformer) ? EmotionType.Negative : EmotionType.Positive;
     }
+
+    /// <summary>Forgets the last skin drawn; the engine reset calls it.</summary>
+    internal static void ResetStatics() => LatestHeadSkinType = default;
 }

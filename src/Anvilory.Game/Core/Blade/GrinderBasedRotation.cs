@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.State;
@@ -26,7 +27,7 @@ public sealed class GrinderBasedRotation : Behaviour
 
     protected override void Update()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager == null || manager.GameState != GameStateType.InGame || levelService == null)
         {
             return;

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
@@ -145,7 +146,7 @@ public sealed class MeshSplitter : IDisposable
         }
 
         isRunning = false;
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(GameStateType.Fail);

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
@@ -36,7 +37,7 @@ public sealed class CameraMotionSetter : Behaviour
         CameraMotionBase? motion = UpdateMotion();
 
         // The first motion arrives a frame after the first state change, which it still has to show.
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (motion != null && manager != null)
         {
             motion.PlaceFor(manager.GameState);
@@ -100,7 +101,7 @@ public sealed class CameraMotionSetter : Behaviour
     // change, and destroyed at the end of the frame.
     private CameraMotionBase? UpdateMotion()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null)
         {

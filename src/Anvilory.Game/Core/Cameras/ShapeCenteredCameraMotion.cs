@@ -64,7 +64,7 @@ public sealed class ShapeCenteredCameraMotion : CameraMotionBase
     // The tool being worked with: the final polisher, the sharpener, else the grinder.
     private static Transform? Watched(LevelController level)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         GameStateType state = manager != null ? manager.GameState : GameStateType.None;
         if (state == GameStateType.FinalPolishing)
         {

@@ -9,7 +9,7 @@ public static class GuiProjection
     /// The GUI-world point over a game-world point: through the game camera's viewport into the GUI camera's world, at
     /// the GUI root's depth. The point itself when either camera is missing.
     /// </summary>
-    public static Vector3 GameToGuiWorld(GameManager? manager, Vector3 world)
+    public static Vector3 GameToGuiWorld(IGameManagerLink? manager, Vector3 world)
     {
         if (manager == null || manager.GameCamera == null || manager.GuiCamera == null)
         {

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Services;
@@ -14,7 +15,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     private static Action? onResult;
 
-    private GameManager? gameManager;
+    private IGameManagerLink? gameManager;
     private ITimeService? timeService;
     private MiniGameCut? miniGameCut;
     private float timerShowResult = PauseShowResult;
@@ -38,7 +39,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     protected override void Awake()
     {
-        gameManager = GameManager.InstanceIfExist;
+        gameManager = GameManagerLink.Current;
         ServicesHub hub = ServicesHub.Instance;
         timeService = hub.TimeService;
         miniGameCut = hub.CutService.MiniGameCut;
@@ -46,7 +47,7 @@ public sealed class MiniGameCutTimer : Behaviour
 
     protected override void Update()
     {
-        GameManager? manager = gameManager != null ? gameManager : GameManager.InstanceIfExist;
+        IGameManagerLink? manager = gameManager ?? GameManagerLink.Current;
         if (!IsStart || manager == null || manager.GameState != GameStateType.MiniGameCut)
         {
             return;

@@ -49,7 +49,7 @@ public sealed class ScreenLineRenderer : Behaviour
 
     protected override void Start()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         mainCamera = manager != null ? manager.GameCamera : null;
     }
 

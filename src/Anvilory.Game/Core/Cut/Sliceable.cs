@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anvilory.Engine.Slicing;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
@@ -19,7 +20,7 @@ public class Sliceable : Behaviour
     private ICutService? cutService;
     private SliceableSound? sound;
     private IVibrationService? vibrationService;
-    private GameManager? gameManager;
+    private IGameManagerLink? gameManager;
     private int sliceId;
 
     public int Health { get; set; }
@@ -215,7 +216,7 @@ public class Sliceable : Behaviour
         cutService = hub.CutService;
         vibrationService = hub.Vibration;
         sound = GetComponent<SliceableSound>();
-        gameManager = GameManager.InstanceIfExist;
+        gameManager = GameManagerLink.Current;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -229,7 +230,7 @@ public class Sliceable : Behaviour
 
     private static void ShowText(GameObject text, SwordCut swordCut)
     {
-        Vector3 start = GuiProjection.GameToGuiWorld(GameManager.InstanceIfExist, swordCut.Transform.Position);
+        Vector3 start = GuiProjection.GameToGuiWorld(GameManagerLink.Current, swordCut.Transform.Position);
         FlyingObjects.FlyParabolic(text, start).OnComplete(() =>
         {
             if (text.IsAlive())

@@ -1,5 +1,6 @@
 using Anvilory.Framework.UiKit.Progress;
 using Anvilory.Framework.UiKit.Tweens;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Services;

@@ -66,7 +66,7 @@ public sealed class SwordCut : Behaviour
     /// </summary>
     public void ShakeCamera()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null || !Shell.Services.ServicesHub.Instance.UaService.Camera.IsShakeEnabled())
         {

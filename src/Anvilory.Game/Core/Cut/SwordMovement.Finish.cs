@@ -120,7 +120,7 @@ public sealed partial class SwordMovement
             }
         });
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null)
         {

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
@@ -129,7 +130,7 @@ public sealed partial class SwordMovement : Behaviour
     /// <summary>Handles one released swipe; public for the screen's line and for tests.</summary>
     public void OnLineDrawn(Vector3 startViewport, Vector3 endViewport)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager == null || manager.GameState != GameStateType.Cut || cutService == null || cutService.CutsRemaining == 0
             || (uaService != null && uaService.Gui.IsUaPanelActive()))
         {

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
@@ -28,7 +29,7 @@ public sealed class SwordMovementInMiniGameCut : Behaviour
     /// <summary>Handles one released swipe; public for the screen's line and for tests.</summary>
     public void OnLineDrawn(Vector3 startViewport, Vector3 endViewport)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (!IsPlay || manager == null || manager.GameState != GameStateType.MiniGameCut || cutService == null || swordMotionData == null)
         {
             return;

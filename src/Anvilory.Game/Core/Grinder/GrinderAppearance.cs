@@ -48,7 +48,7 @@ public sealed class GrinderAppearance : Behaviour
         CameraMotionBase.TriggerRefresh(this);
         meshRoot.GameObject.SetActive(true);
         Vector3 home = meshRoot.LocalPosition;
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : Camera.Main;
         if (camera != null)
         {

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
@@ -147,7 +148,7 @@ public sealed partial class GrinderMotion : Behaviour
             return true;
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         return manager == null || manager.GameState != GameStateType.InGame || manager.IsGamePaused;
     }
 
@@ -265,4 +266,7 @@ public sealed partial class GrinderMotion : Behaviour
         float xMax = side == MeshSide.Left ? blade.XMax : blade.XMax + extents;
         return Rect.MinMaxRect(xMin, blade.YMin - extents, xMax, blade.YMax + extents);
     }
+
+    /// <summary>Forgets every handler of <see cref="OnSuccessfulDeform"/>; the engine reset calls it.</summary>
+    internal static void ResetEvents() => OnSuccessfulDeform = null;
 }

@@ -1,5 +1,6 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
@@ -67,7 +68,7 @@ public sealed class GameFinisher
         bool forced = ServicesHub.Instance.UaService.Misc.IsAllTimeShowMiniGameCut();
         if (forced || IsMiniGameDue())
         {
-            GameManager? manager = GameManager.InstanceIfExist;
+            IGameManagerLink? manager = GameManagerLink.Current;
             if (manager != null)
             {
                 manager.SetGameState(GameStateType.MiniGameCut);
@@ -105,7 +106,7 @@ public sealed class GameFinisher
             }
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(GameStateType.Result);

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.State;
@@ -120,7 +121,7 @@ public sealed class HandlesController : Behaviour
 
     private static void SetState(GameStateType state)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager != null)
         {
             manager.SetGameState(state);
@@ -177,7 +178,7 @@ public sealed class HandlesController : Behaviour
 
     private static Tween ShakeGameCamera()
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         if (camera == null)
         {

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
@@ -92,7 +93,7 @@ public sealed partial class LevelController : Behaviour
         SwordMaterialAssetData material = selectedSwordData.GetMaterialAssetData(ServicesHub.Instance.PlayerDataService.SelectedSwordMaterial);
         CameraBackground = GetBackground([.. material.CameraBackgroundInfos]);
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         GradientBackground? background = manager != null && manager.GameCamera != null ? manager.GameCamera.GetComponent<GradientBackground>() : null;
         if (background != null)
         {

@@ -121,4 +121,7 @@ public sealed class BorderPolisher : PolisherBase, IMeshDeformer
             ? (sampler.GetTopXRatio(MeshSide.Left) + sampler.GetTopXRatio(MeshSide.Right)) / 2f
             : (sampler.GetBottomXRatio(MeshSide.Left) + sampler.GetBottomXRatio(MeshSide.Right)) / 2f;
     }
+
+    /// <summary>Forgets every handler of <see cref="OnPolish"/>; the engine reset calls it.</summary>
+    internal static void ResetEvents() => OnPolish = null;
 }

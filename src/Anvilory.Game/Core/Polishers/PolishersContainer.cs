@@ -61,7 +61,7 @@ public sealed class PolishersContainer : Behaviour, IDeformBoundsProvider
     protected override void Awake()
     {
         polishers = GetComponents<PolisherBase>();
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         mainCamera = manager != null ? manager.GameCamera : null;
         LevelController? level = ServicesHub.Instance.LevelService.ActiveLevel;
         if (level != null && level.MeshGenerator != null)

@@ -119,4 +119,7 @@ public sealed class Sharpener : PolisherBase, IMeshDeformer
         worldClampX = clamp;
         return true;
     }
+
+    /// <summary>Forgets every handler of <see cref="OnSharpen"/>; the engine reset calls it.</summary>
+    internal static void ResetEvents() => OnSharpen = null;
 }

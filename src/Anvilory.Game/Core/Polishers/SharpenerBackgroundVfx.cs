@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
@@ -56,7 +57,7 @@ public sealed class SharpenerBackgroundVfx : Behaviour
             return;
         }
 
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Camera? camera = manager != null ? manager.GameCamera : null;
         string path = level.CameraBackground.GetPolisherBackgroundVfxPath();
         GameObject? template = Resources.Load<GameObject>(path);

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
@@ -6,7 +7,6 @@ using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens;
 using Anvilory.Game.Shell.Screens.Reward;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core.State;
 
@@ -18,24 +18,41 @@ public sealed partial class GameManager
     /// <summary>Cuts the sword placed by the cut controller.</summary>
     public const int CutsPerLevel = 3;
 
+    // The state being entered while SetGameState runs.
+    private GameStateType? changingTo;
+
     /// <summary>
     /// Raises <see cref="OnGameStateWillChange"/>, does the requested state's work on the services and shows its
     /// screen, stores the state and raises <see cref="OnGameStateChanged"/>; asking for the stored state does nothing
-    /// but log. Main thread; a handler must not ask for another state while it runs.
+    /// but log. Main thread.
     /// </summary>
+    /// <exception cref="InvalidOperationException">Asked for while a change is running, by a handler of the state events or by a state's work.</exception>
     public void SetGameState(GameStateType newGameState)
     {
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, SetStateFormat, newGameState));
+        if (changingTo is GameStateType running)
+        {
+            throw new InvalidOperationException(
+                $"SetGameState({newGameState}) was asked for while the change to {running} runs; a state change is not re-entrant.");
+        }
+
         if (newGameState == gameState)
         {
             return;
         }
 
-        GameManagerLink.RaiseStateWillChange(gameState, newGameState);
-        onGameStateWillChange?.Invoke(this, newGameState);
-        GameStateType stored = RunStateActions(newGameState);
-        gameState = stored;
-        onGameStateChanged?.Invoke(this);
+        changingTo = newGameState;
+        try
+        {
+            GameManagerLink.RaiseStateWillChange(gameState, newGameState);
+            onGameStateWillChange?.Invoke(this, newGameState);
+            gameState = RunStateActions(newGameState);
+            onGameStateChanged?.Invoke(this);
+        }
+        finally
+        {
+            changingTo = null;
+        }
     }
 
     /// <summary>Shows the chest screen of the chest given after a result; any type but Simple or Big is refused.</summary>
@@ -67,8 +84,7 @@ public sealed partial class GameManager
         switch (state)
         {
             case GameStateType.Menu:
-                cut.DisposeAll();
-                cut.CreateSliceableGroup();
+                hub.RenewCutStage();
                 client.PlayAnimation(ClientStateType.InShop);
                 Show(ScreenType.Menu);
                 return state;
@@ -118,9 +134,7 @@ public sealed partial class GameManager
                 hub.CurrencyService.DropHeldMoney();
                 client.Destroy();
                 hub.UaService.Gui.HideUaPanel();
-                cut.DisposeAll();
-                cut.CreateSliceableGroup();
-                level.Restart();
+                hub.RenewLevel();
                 Show(ScreenType.Game);
                 return GameStateType.InGame;
             case GameStateType.Fail:

@@ -6,7 +6,6 @@ using Anvilory.Framework.Foundation.Util;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Core.State;
 
@@ -138,7 +137,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IGame
         Input.MultiTouchEnabled = false;
         QoSystemPopupManager.Initialize();
 
-        // The shell reaches the manager through this link.
+        // Everything reaches the manager through this link.
         GameManagerLink.Current = this;
         servicesHub = ServicesHub.Instance;
         Initialize();

@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Ads;

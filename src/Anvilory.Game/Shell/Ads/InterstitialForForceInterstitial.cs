@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Services;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;

@@ -3,10 +3,10 @@ using Anvilory.Framework.Analytics.Adjust;
 using Anvilory.Framework.Analytics.Firebase;
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Analytics.Tracking;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Analytics;
 

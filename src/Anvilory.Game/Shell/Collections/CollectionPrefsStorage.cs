@@ -1,5 +1,5 @@
 using System.Globalization;
-using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Collections;

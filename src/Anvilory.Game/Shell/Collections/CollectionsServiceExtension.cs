@@ -1,5 +1,5 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Collections;
 

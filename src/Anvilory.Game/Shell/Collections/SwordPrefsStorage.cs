@@ -1,7 +1,7 @@
 using System.Globalization;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Collections;

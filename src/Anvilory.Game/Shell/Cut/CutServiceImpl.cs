@@ -1,8 +1,8 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Cut;
 
@@ -118,7 +118,7 @@ public sealed class CutServiceImpl : ICutService
     {
         GameObject template = Resources.Load<GameObject>(Paths.Sliceable.SliceableRoot)
             ?? throw new InvalidOperationException("No row template at " + Paths.Sliceable.SliceableRoot + ".");
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         GameObject copy = EngineObject.Instantiate(template, manager != null ? manager.GameRoot : null);
         SliceableRoot = copy.GetComponent<SliceableRoot>()
             ?? throw new InvalidOperationException("The row template has no " + nameof(Core.Cut.SliceableRoot) + ".");

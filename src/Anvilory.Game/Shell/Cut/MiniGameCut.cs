@@ -1,7 +1,7 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Cut;
 

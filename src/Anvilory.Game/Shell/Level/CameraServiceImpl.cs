@@ -1,6 +1,6 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cameras;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Game.Shell.Level;

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
@@ -5,7 +6,6 @@ using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Helpers;
-using Anvilory.Game.Shell.Services;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Level;
@@ -37,7 +37,7 @@ public sealed class LevelServiceImpl(ICollectionsService collections, IPlayerDat
         var levelObject = new GameObject(LevelObjectName);
         LevelController controller = levelObject.AddComponent<LevelController>();
         activeLevel = controller;
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Transform? gameRoot = manager != null ? manager.GameRoot : null;
         if (gameRoot != null)
         {

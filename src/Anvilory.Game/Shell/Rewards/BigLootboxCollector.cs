@@ -1,6 +1,6 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.AbTests;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Rewards;

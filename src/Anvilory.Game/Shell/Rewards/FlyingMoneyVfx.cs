@@ -1,8 +1,8 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.Data;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Rewards;
@@ -124,7 +124,7 @@ public sealed class FlyingMoneyVfx(ILevelService levelService, ICutService cutSe
     // The level's point under the counter on screen, at the start point's depth.
     private static Vector3 GetTargetPoint(Vector3 startPosition)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         FlyingMoneyVfxCounterInstance? counter = FlyingMoneyVfxCounterInstance.Instance;
         if (manager == null || manager.GameCamera == null || manager.GuiCamera == null || counter == null)
         {

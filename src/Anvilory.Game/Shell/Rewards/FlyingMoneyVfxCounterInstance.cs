@@ -14,4 +14,7 @@ public sealed class FlyingMoneyVfxCounterInstance : Behaviour
             Instance = null;
         }
     }
+
+    /// <summary>Forgets the counter; the engine reset calls it.</summary>
+    internal static void ResetInstance() => Instance = null;
 }

@@ -48,7 +48,7 @@ public sealed class MoneyItemDef : ILootboxItemDef, IMultipliable
     public GameObject CreateRewardCard()
     {
         EnsureGiven();
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         if (manager == null || manager.GameState is not (GameStateType.LootboxSimple or GameStateType.LootboxBig))
         {
             throw new InvalidOperationException();

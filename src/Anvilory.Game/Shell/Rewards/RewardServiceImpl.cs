@@ -1,4 +1,4 @@
-using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Contracts;
 
 namespace Anvilory.Game.Shell.Rewards;
 

@@ -1,8 +1,8 @@
 using Anvilory.Framework.UiKit.Managers;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Helpers;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Ua;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
@@ -151,9 +151,9 @@ public sealed class ScreenServiceImpl(IUaService uaService) : IScreenService
         return false;
     }
 
-    private static Transform? Root(Func<GameManager, Transform?> pick)
+    private static Transform? Root(Func<IGameManagerLink, Transform?> pick)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         return manager != null ? pick(manager) : null;
     }
 }

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Helpers;
 
 namespace Anvilory.Game.Shell.Services;

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Collections;
@@ -102,6 +103,20 @@ public sealed class ServicesHub
 
     /// <summary>Subscribes the sounds service to the ad events; called once after start-up has completed.</summary>
     public void SubscribeEvents() => Sounds.SubscribeEvents();
+
+    /// <summary>Empties the cut stage and takes the row group of the player's current level.</summary>
+    public void RenewCutStage()
+    {
+        CutService.DisposeAll();
+        CutService.CreateSliceableGroup();
+    }
+
+    /// <summary>The stage of a new level: a renewed cut stage, then the active level disposed and a new one built.</summary>
+    public void RenewLevel()
+    {
+        RenewCutStage();
+        LevelService.Restart();
+    }
 
     /// <summary>Forgets the hub and its tuning source; the engine reset calls it.</summary>
     internal static void Reset()

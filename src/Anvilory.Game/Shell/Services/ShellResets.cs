@@ -8,5 +8,6 @@ internal static class ShellResets
         EngineRuntime.Resetting += ServicesHub.Reset;
         EngineRuntime.Resetting += Screens.PopupBase.ResetEvents;
         EngineRuntime.Resetting += Core.Cut.CutStatics.Reset;
+        EngineRuntime.Resetting += Rewards.FlyingMoneyVfxCounterInstance.ResetInstance;
     }
 }

@@ -1,4 +1,5 @@
 using Anvilory.Framework.UiKit.Popups;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Settings;

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
@@ -297,7 +298,7 @@ public sealed class Client : Behaviour
 
     private IClientService Service => clientService ?? throw new InvalidOperationException("The customer has no service.");
 
-    private static void GameManagerLinkSetState(GameStateType state) => Widgets.GameManagerLink.SetGameState(state);
+    private static void GameManagerLinkSetState(GameStateType state) => GameManagerLink.SetGameState(state);
 
     private void Trigger(string name)
     {

@@ -1,4 +1,5 @@
 using Anvilory.Framework.Analytics.Manager;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Services;
@@ -14,7 +15,7 @@ public static class ClientServiceExtension
     /// <summary>"cut_scene_change" after a sword was chosen in the collections, else "cut_scene_result".</summary>
     public static void SendAnalyticEventCutScene(this IClientService service, bool isSkip)
     {
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         bool change = manager != null && manager.GameState == GameStateType.ClientChange;
         service.SendAnalyticEventCutScene(change ? AnalyticsEvents.CutScene.Change : AnalyticsEvents.CutScene.Result, isSkip);
     }

@@ -1,9 +1,9 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Shop;
 
@@ -149,7 +149,7 @@ public sealed class ClientServiceImpl : IClientService
         }
 
         GameObject template = Resources.Load<GameObject>(Paths.Client.ShopRoot) ?? throw new InvalidOperationException("The shop template is missing.");
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         Transform? root = manager != null ? manager.GameRoot : null;
         GameObject shop = EngineObject.Instantiate(template, root);
         sceneShop = shop.GetComponent<SceneShop>() ?? throw new InvalidOperationException("The shop template has no shop.");

@@ -1,6 +1,6 @@
+using Anvilory.Game.Contracts;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 using Anvilory.Framework.Foundation.Contracts.Ads;
-using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Sounds;

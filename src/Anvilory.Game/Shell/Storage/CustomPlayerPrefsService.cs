@@ -1,6 +1,6 @@
 using System.Globalization;
 using Anvilory.Framework.Foundation.State;
-using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Contracts;
 
 namespace Anvilory.Game.Shell.Storage;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Anvilory.Framework.DevTools.UaMenu.Menu;
 using Anvilory.Framework.DevTools.UaMenu.Widgets;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Ua.Widgets;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua;
 

@@ -1,6 +1,6 @@
 using Anvilory.Framework.DevTools.UaMenu.Menu;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Screens;
-using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Ua;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Anvilory.Game.Contracts;
 using Anvilory.Platform.Haptics;
 
 namespace Anvilory.Game.Shell.Vibration;

@@ -1,4 +1,4 @@
-using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Storage;
 
 namespace Anvilory.Game.Shell.Vibration;

@@ -1,5 +1,6 @@
 using Anvilory.Framework.UiKit.Tweens;
 using Anvilory.Game.Core.Data;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Shell.Widgets;
 

@@ -134,6 +134,8 @@ public sealed class InitializationQueueTests : IDisposable
         unknown.AddBinding(typeof(After), null, null, SupportedPlarforms.All);
         unknown.ServiceBindings[0].serviceClass = "Nowhere.NoService, Nowhere";
 
+        // Not only a debug build reports the unknown class.
+        Application.IsDebugBuild = false;
         queue.Apply(unknown);
         queue.Apply(configuration);
 

@@ -1,4 +1,5 @@
 using Anvilory.Game.Content.Cut;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Cut;

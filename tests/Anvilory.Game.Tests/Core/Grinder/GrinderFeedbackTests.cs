@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Shell.Services;

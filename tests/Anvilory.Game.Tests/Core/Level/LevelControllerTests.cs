@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Grinder;
@@ -30,7 +31,7 @@ public sealed class LevelControllerTests : IDisposable
     public void AFreshBlankHasNoStarsAndTheAnalyticsReadTheActiveLevel()
     {
         Assert.Equal(0, run.Level.GetStarsCount());
-        Assert.Equal(0, Anvilory.Game.Shell.Widgets.GameManagerLink.LevelStars);
+        Assert.Equal(0, Anvilory.Game.Core.State.GameManagerLink.LevelStars);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Anvilory.Game.Content;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;

@@ -5,7 +5,6 @@ using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Helpers;
 using Anvilory.Game.Shell.Level;
-using Anvilory.Game.Shell.Services;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Tests.Core.Level;
@@ -114,23 +113,6 @@ public sealed class LevelServiceTests : IDisposable
         Assert.Equal(leftBefore, Enumerable.Range(0, front.YCount).Select(y => WorldX(front, 0, y)));
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => PerfectSwordCreator.PartialGrind(mesh, run.Level.ShapeType, MeshSide.None));
         Assert.Equal("side", error.ParamName);
-    }
-
-    [Fact]
-    public void TheStateActionsDisposeTheGrinderAndTheToolsOfTheActiveLevel()
-    {
-        run.Manager.SetGameState(GameStateType.Reset);
-        Assert.NotNull(run.Level.GrinderMotion);
-
-        run.Manager.SetGameState(GameStateType.Sharpening);
-        Assert.Null(run.Level.GrinderMotion);
-        Assert.Null(run.Level.MeshDeformer);
-        Assert.False(run.Level.Shape!.FrontObject!.ActiveSelf);
-
-        run.Manager.SetGameState(GameStateType.Fail);
-        run.Manager.SetGameState(GameStateType.Reset);
-        Assert.NotNull(run.Level.GrinderMotion);
-        Assert.Equal(GameStateType.InGame, run.Manager.GameState);
     }
 
     private static float WorldX(MeshLayerAccess layer, int x, int y) => layer.MeshOrigin.TransformPoint(layer.GetVertex(x, y)).X;

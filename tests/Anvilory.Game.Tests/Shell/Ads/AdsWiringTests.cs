@@ -70,7 +70,7 @@ public sealed class AdsWiringTests : IDisposable
     {
         Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, nameof(ConsentFlowUserGeography.Gdpr));
         SceneManager.LoadScene(GameScene.Name);
-        GameManager manager = Assert.IsType<GameManager>(GameManager.InstanceIfExist);
+        GameManager manager = Assert.IsType<GameManager>(GameManagerLink.Current);
         Assert.True(run.Host.RunUntil(() => MediationSdk.ConsentWindow != null, GameSceneRun.Wait));
         run.Host.RunSeconds(1f);
         Assert.Equal(GameStateType.None, manager.GameState);

@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Analytics;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
@@ -10,7 +11,6 @@ using Anvilory.Game.Shell.Analytics;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Storage;
-using Anvilory.Game.Shell.Widgets;
 using Anvilory.Game.Tests.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 

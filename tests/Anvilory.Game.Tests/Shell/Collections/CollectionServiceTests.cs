@@ -1,4 +1,5 @@
 using System.Globalization;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Collections;

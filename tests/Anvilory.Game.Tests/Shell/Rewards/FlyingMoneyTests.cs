@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Services;
 

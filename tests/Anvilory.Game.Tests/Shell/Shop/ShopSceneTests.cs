@@ -205,7 +205,7 @@ public sealed class ShopSceneTests : IDisposable
 
     private static void ScreenTap()
     {
-        SceneShopScreen screen = Assert.Single(GameManager.InstanceIfExist!.GuiRoot!.GetComponentsInChildren<SceneShopScreen>());
+        SceneShopScreen screen = Assert.Single(GameManagerLink.Current!.GuiRoot!.GetComponentsInChildren<SceneShopScreen>());
         screen.AllScreenButton!.OnClick.Invoke();
     }
 

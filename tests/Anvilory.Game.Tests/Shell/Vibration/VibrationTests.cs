@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Storage;
 using Anvilory.Game.Shell.Vibration;
 using Anvilory.Platform.Haptics;

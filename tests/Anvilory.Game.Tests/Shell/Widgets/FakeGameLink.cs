@@ -1,5 +1,4 @@
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Tests.Shell.Widgets;
 
@@ -7,6 +6,16 @@ namespace Anvilory.Game.Tests.Shell.Widgets;
 internal sealed class FakeGameLink : IGameManagerLink
 {
     public List<GameStateType> States { get; } = new();
+
+    public GameStateType GameState => States.Count > 0 ? States[^1] : GameStateType.None;
+
+    public bool IsGamePaused { get; set; }
+
+    public Transform? GameRoot { get; set; }
+
+    public Transform? LateGuiRoot { get; set; }
+
+    public Camera? GameCamera { get; set; }
 
     public Transform? GuiRoot { get; set; }
 

@@ -1,7 +1,6 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Screens.Game;
-using Anvilory.Game.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Screens.Fail;

@@ -1,4 +1,5 @@
 using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;

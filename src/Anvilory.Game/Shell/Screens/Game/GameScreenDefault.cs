@@ -1,6 +1,6 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Screens.Game;
 

@@ -1,3 +1,4 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Shell.Services;
 

@@ -1,6 +1,6 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Level;
-using Anvilory.Game.Shell.Services;
 
 namespace Anvilory.Game.Shell.Screens.Game;
 

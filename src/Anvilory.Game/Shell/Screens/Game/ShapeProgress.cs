@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Shell.Services;
 

@@ -1,4 +1,5 @@
 using Anvilory.Framework.UiKit.Progress;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Services;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
 

@@ -88,10 +88,7 @@ public sealed class MainMenuScreen : ScreenBase
 
     private static void StartLevel()
     {
-        ServicesHub hub = ServicesHub.Instance;
-        hub.CutService.DisposeAll();
-        hub.CutService.CreateSliceableGroup();
-        hub.LevelService.Restart();
+        ServicesHub.Instance.RenewLevel();
         GameManagerLink.SetGameState(GameStateType.InGame);
     }
 }

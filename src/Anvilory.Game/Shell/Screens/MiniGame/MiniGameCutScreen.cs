@@ -1,6 +1,7 @@
 using System.Globalization;
 using Anvilory.Framework.Analytics.Manager;
 using Anvilory.Framework.Foundation.Contracts;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Shell.AbTests;
 using Anvilory.Game.Shell.Ads;

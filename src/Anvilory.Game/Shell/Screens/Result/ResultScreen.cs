@@ -1,4 +1,5 @@
 using Anvilory.Framework.Foundation.Contracts.Ads;
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Handles;
 using Anvilory.Game.Core.Level;
@@ -10,7 +11,6 @@ using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Services;
 using Anvilory.Game.Shell.Shop;
 using Anvilory.Game.Shell.Sounds;
-using Anvilory.Game.Shell.Widgets;
 using FrameworkServices = Anvilory.Framework.Foundation.Container.Services;
 
 namespace Anvilory.Game.Shell.Screens.Result;

@@ -7,7 +7,6 @@ using Anvilory.Game.Shell.Ads;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Screens.Game;
 using Anvilory.Game.Shell.Sounds;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Screens.Reward;
 
@@ -96,7 +95,7 @@ public sealed partial class RewardScreen : ScreenBase
         Chest = chestCopy.GetComponent<Chest>();
 
         CameraBackgroundInfo? background = DataAssets.Load<CameraBackgroundInfo>(Paths.Lootbox.GetCameraBackgroundInfo(visualType));
-        GameManager? manager = GameManager.InstanceIfExist;
+        IGameManagerLink? manager = GameManagerLink.Current;
         GradientBackground? gradient = manager != null && manager.GameCamera != null ? manager.GameCamera.GetComponent<GradientBackground>() : null;
         if (background != null && gradient != null)
         {

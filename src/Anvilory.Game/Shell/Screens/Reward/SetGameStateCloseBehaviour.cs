@@ -1,5 +1,4 @@
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Screens.Reward;
 

@@ -1,10 +1,10 @@
+using Anvilory.Game.Contracts;
 using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Collections;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Appliers;
 

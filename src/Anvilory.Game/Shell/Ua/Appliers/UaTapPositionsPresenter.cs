@@ -1,4 +1,4 @@
-using Anvilory.Game.Shell.Widgets;
+using Anvilory.Game.Core.State;
 
 namespace Anvilory.Game.Shell.Ua.Appliers;
 

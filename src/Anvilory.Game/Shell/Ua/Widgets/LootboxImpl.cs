@@ -4,7 +4,6 @@ using Anvilory.Game.Core.Data;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Rewards;
 using Anvilory.Game.Shell.Services;
-using Anvilory.Game.Shell.Widgets;
 
 namespace Anvilory.Game.Shell.Ua.Widgets;
 

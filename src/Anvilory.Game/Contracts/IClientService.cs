@@ -1,7 +1,7 @@
 using Anvilory.Game.Core.Clients;
 using Anvilory.Game.Shell.Shop;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The shop scene's customer who orders and takes the sword; main thread.</summary>
 public interface IClientService

@@ -1,7 +1,7 @@
 using Anvilory.Game.Core.Blade;
 
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The player's level, the next cutting mini game and the selected sword material; main thread.</summary>
 public interface IPlayerDataService

@@ -1,6 +1,6 @@
 using Anvilory.Game.Shell.Collections;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Which sword the next level makes, the results of finished levels and the walk to the next sword; main thread.</summary>
 public interface ICollectionsService

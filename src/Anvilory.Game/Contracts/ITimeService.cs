@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The engine's clock and time scale, read at the moment of each call; main thread.</summary>
 public interface ITimeService

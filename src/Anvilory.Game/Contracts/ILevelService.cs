@@ -1,6 +1,6 @@
 using Anvilory.Game.Core.Level;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Builds and tears down the object tree of the level being played; main thread.</summary>
 public interface ILevelService

@@ -1,6 +1,6 @@
 using Anvilory.Game.Core.Cameras;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>How the game camera frames the level while grinding; main thread.</summary>
 public interface ICameraService

@@ -1,6 +1,6 @@
 using Anvilory.Game.Shell.Rewards;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Progress toward the chests handed out after a level; main thread.</summary>
 public interface IRewardService

@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Counters kept for analytics; main thread.</summary>
 public interface IAnalyticsDataService

@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The player's money, the game's only currency; there is no change event, counters poll <see cref="GetMoney"/>. Main thread.</summary>
 public interface ICurrencyService

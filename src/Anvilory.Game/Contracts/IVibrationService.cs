@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Short haptics, unless the player switched them off; main thread.</summary>
 public interface IVibrationService

@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>
 /// The game's road to persistent storage. Writes stay in memory until the engine saves its store; only

@@ -1,4 +1,4 @@
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The game's own sound and music switches and main music; main thread.</summary>
 public interface ISoundsService

@@ -1,6 +1,6 @@
 using Anvilory.Game.Shell.Screens;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>Shows the game's screens and popups; a destroy filter picks the active screens to destroy (null: all). Main thread.</summary>
 public interface IScreenService

@@ -1,10 +1,8 @@
-using Anvilory.Game.Core.State;
-
-namespace Anvilory.Game.Shell.Widgets;
+namespace Anvilory.Game.Core.State;
 
 /// <summary>
-/// The shell's one route to the game manager: the manager registers itself in <see cref="Current"/> when it is made and
-/// raises <see cref="StateWillChange"/> before each state change. Both are dropped on every engine reset. Main thread.
+/// The one route to the game manager, which tests can stand in for: the manager registers itself in
+/// <see cref="Current"/> when it is made and raises <see cref="StateWillChange"/> before each state change. Both are dropped on every engine reset. Main thread.
 /// </summary>
 public static class GameManagerLink
 {

@@ -2,7 +2,7 @@ using Anvilory.Game.Core.Cut;
 using Anvilory.Game.Core.Data;
 using Anvilory.Game.Shell.Cut;
 
-namespace Anvilory.Game.Shell.Services;
+namespace Anvilory.Game.Contracts;
 
 /// <summary>The cut stage's row of objects and its counters, and the cutting mini game; main thread.</summary>
 public interface ICutService
