@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Anvilory.Desktop.Tests;
 
 public sealed class WindowTests : IClassFixture<XvfbFixture>, IDisposable
@@ -22,7 +24,7 @@ public sealed class WindowTests : IClassFixture<XvfbFixture>, IDisposable
     public void ProgramRunsFramesAndWritesAScreenshotOfTheWindow()
     {
         string shot = Path.Combine(dataDir, "shot.png");
-        DesktopProgram.Result result = DesktopProgram.Run(display.Display, "--frames", "60", "--screenshot", shot, "--data-dir", dataDir, "--size", "300x520");
+        DesktopProgram.Result result = DesktopProgram.Run(display.Display, "--frames", DesktopProgram.StartFrames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", dataDir, "--size", "300x520");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Texture2D.FromFile(shot);
