@@ -2,9 +2,7 @@ using System.Globalization;
 using Anvilory.Engine.UI.Typography;
 using Anvilory.Framework.UiKit.Look;
 using Anvilory.Desktop.Tests.Game;
-using Anvilory.Game.Content;
 using Anvilory.Game.Core.State;
-using Anvilory.Game.Shell.Ads;
 
 namespace Anvilory.Desktop.Tests;
 
@@ -24,7 +22,6 @@ public sealed class CutDamageNumberWindowTests : IClassFixture<XvfbFixture>, IDi
     private const int SwipeFrames = 6;
     private const int StrikeFrames = 100;
     private const int Swipes = 3;
-    private static readonly TimeSpan MenuWait = TimeSpan.FromSeconds(20);
 
     // Frames after a number appears when it is looked for: it has risen a little and is still opaque.
     private const int FramesAfterHit = 6;
@@ -116,30 +113,14 @@ public sealed class CutDamageNumberWindowTests : IClassFixture<XvfbFixture>, IDi
     // The first number of each kind: the frame to look at and where the window shows its middle then.
     private static Dictionary<string, (int Frame, Vector2 At)> Replay(string script, int lastFrame)
     {
-        HeadlessGame.OneAtATime.Wait();
-        try
-        {
-            return ReplayAlone(script, lastFrame);
-        }
-        finally
-        {
-            HeadlessGame.OneAtATime.Release();
-        }
-    }
-
-    private static Dictionary<string, (int Frame, Vector2 At)> ReplayAlone(string script, int lastFrame)
-    {
-        Environment.SetEnvironmentVariable(MediationStandInSettings.GeographyVariable, "Other");
-        using var host = HeadlessHost.Start(new HeadlessOptions { RunLoadTimeHooks = true, ScreenWidth = Width, ScreenHeight = Height });
-        SceneManager.LoadScene(GameScene.Name);
-        GameManager manager = GameManagerLink.Current as GameManager ?? throw new InvalidOperationException("The game scene made no game manager.");
-        Assert.True(host.RunUntil(() => manager.GameState == GameStateType.Menu, MenuWait), "no menu");
+        using var game = new HeadlessGame(width: Width, height: Height);
+        Assert.Equal(GameStateType.Menu, game.Manager.GameState);
         InputScript input = InputScript.Parse(script);
         var seen = new Dictionary<string, int>();
         var found = new Dictionary<string, (int Frame, Vector2 At)>();
         while (Time.FrameCount < lastFrame && found.Count < 2)
         {
-            host.RunScript(input, 1);
+            game.Host.RunScript(input, 1);
             foreach (Text text in EngineObject.FindObjectsOfType<Text>())
             {
                 string? kind = new[] { NegativeName, PositiveName }.FirstOrDefault(k => text.GameObject.Name.StartsWith(k, StringComparison.Ordinal));

@@ -52,21 +52,9 @@ public sealed class CutFramingTests
             $"the resting sword spans {blade.Min} to {blade.Max} of the {LevelWindow.Width} x {LevelWindow.Height} window");
     }
 
-    // The screen rectangle of the renderers' world bounds, all eight corners projected.
     private static Box OnScreen(HeadlessGame game, IEnumerable<Renderer> renderers)
     {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Renderer r in renderers)
-        {
-            Vector3 a = r.Bounds.Min, b = r.Bounds.Max;
-            for (int i = 0; i < 8; i++)
-            {
-                Vector2 p = game.ToScreen(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z));
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-        }
-
+        (Vector2 min, Vector2 max) = game.ScreenBounds(renderers);
         return new Box(min, max);
     }
 }

@@ -79,6 +79,24 @@ internal sealed class HeadlessGame : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>The screen rectangle of the renderers' world bounds, all eight corners projected.</summary>
+    public (Vector2 Min, Vector2 Max) ScreenBounds(IEnumerable<Renderer> renderers)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Renderer r in renderers)
+        {
+            Vector3 a = r.Bounds.Min, b = r.Bounds.Max;
+            for (int i = 0; i < 8; i++)
+            {
+                Vector2 p = ToScreen(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z));
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+
+        return (min, max);
+    }
+
     /// <summary>The finish show's ideal blade while it stands, else null.</summary>
     public GameObject? IdealBlade =>
         EngineObject.FindObjectsOfType<Transform>().Select(t => t.GameObject).FirstOrDefault(g => g.Name.StartsWith(SwordMovement.PerfectPrefix, StringComparison.Ordinal));

@@ -49,7 +49,7 @@ public sealed class ShopSwordAndGrinderLayoutTests
         game.Host.RunSeconds(GrinderAppearance.FlyInSeconds + 0.2f);
 
         GrinderMotion wheel = game.Level!.GrinderMotion!;
-        (Vector2 min, Vector2 max) = OnScreen(game, wheel.MeshRoot!.GameObject.GetComponentsInChildren<Renderer>());
+        (Vector2 min, Vector2 max) = game.ScreenBounds(wheel.MeshRoot!.GameObject.GetComponentsInChildren<Renderer>());
         GameScreenBase screen = EngineObject.FindObjectOfType<GameScreenBase>() ?? throw new InvalidOperationException("no game screen");
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (GrinderButtonDef def in screen.GrinderButtons)
@@ -75,20 +75,4 @@ public sealed class ShopSwordAndGrinderLayoutTests
         return max - min;
     }
 
-    private static (Vector2 Min, Vector2 Max) OnScreen(HeadlessGame game, IEnumerable<Renderer> renderers)
-    {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Renderer r in renderers)
-        {
-            Vector3 a = r.Bounds.Min, b = r.Bounds.Max;
-            for (int i = 0; i < 8; i++)
-            {
-                Vector2 p = game.ToScreen(new Vector3((i & 1) == 0 ? a.X : b.X, (i & 2) == 0 ? a.Y : b.Y, (i & 4) == 0 ? a.Z : b.Z));
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-        }
-
-        return (min, max);
-    }
 }
