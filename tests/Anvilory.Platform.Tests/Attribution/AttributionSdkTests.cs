@@ -15,6 +15,8 @@ public sealed class AttributionSdkTests : IDisposable
         AttributionSdk.AttributionChanged += info => answers.Add((info, Environment.CurrentManagedThreadId));
         AttributionSdk.NextAttribution = new AttributionInfo("tracker", "net", "spring", "group", "creative");
 
+        // Long enough that the check right after the start cannot race the answer on a busy machine.
+        AttributionSdk.ReplyDelay = TimeSpan.FromMilliseconds(500);
         AttributionSdk.Start(new AttributionConfig("t", AttributionEnvironment.Sandbox, false, AttributionLogLevel.Verbose, AttributionUrlStrategy.India, true));
         Assert.Equal(string.Empty, AttributionSdk.Adid);
         Assert.True(AttributionSdk.WaitForReply(Worker.Wait));
