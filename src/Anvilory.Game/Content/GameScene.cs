@@ -25,8 +25,8 @@ public static class GameScene
     public const float GameCameraFieldOfView = 40f;
 
     /// <summary>
-    /// The reference layout's width / height. A narrower window sees as much of the scene's width as the reference
-    /// does, and more above and below, so nothing framed at the sides (the resting wheel, the shop) is cut off.
+    /// The reference layout's width / height. A narrower window shows as much of the scene's width as the reference
+    /// does (the resting wheel beside the blade, the shop's sides), and more above and below.
     /// </summary>
     public const float GameCameraWidthFitAspect = 9f / 16f;
 
