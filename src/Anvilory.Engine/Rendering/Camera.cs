@@ -10,6 +10,8 @@ public sealed partial class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
+    private const float DegreesToRadians = MathF.PI / 180f;
+
     private static readonly List<Camera> enabledCameras = [];
 
     [SerializeField]
@@ -45,6 +47,9 @@ public sealed partial class Camera : Behaviour
     [SerializeField]
     private RenderTexture? targetTexture;
 
+    [SerializeField]
+    private float widthFitAspect;
+
     [NonSerialized]
     private float? aspectOverride;
 
@@ -74,6 +79,16 @@ public sealed partial class Camera : Behaviour
     {
         get => fieldOfView;
         set => fieldOfView = Math.Clamp(value, 1e-5f, 179f);
+    }
+
+    /// <summary>
+    /// Zero: <see cref="FieldOfView"/> and <see cref="OrthographicSize"/> hold at every aspect. Otherwise, in a viewport
+    /// narrower than this width / height, the view grows taller so that it stays as wide as at this aspect.
+    /// </summary>
+    public float WidthFitAspect
+    {
+        get => widthFitAspect;
+        set => widthFitAspect = MathF.Max(0f, value);
     }
 
     public bool Orthographic
@@ -162,7 +177,22 @@ public sealed partial class Camera : Behaviour
 
     public float PixelHeight => PixelRect.Height;
 
-    public CameraLens Lens => new(orthographic, fieldOfView, orthographicSize, nearClipPlane, farClipPlane, Aspect);
+    /// <summary>The lens drawn and projected with: the set sizes, widened for a viewport narrower than <see cref="WidthFitAspect"/>.</summary>
+    public CameraLens Lens
+    {
+        get
+        {
+            float aspect = Aspect;
+            if (aspect >= widthFitAspect || aspect <= 0f)
+            {
+                return new(orthographic, fieldOfView, orthographicSize, nearClipPlane, farClipPlane, aspect);
+            }
+
+            float grow = widthFitAspect / aspect;
+            float fov = Math.Clamp(2f * MathF.Atan(MathF.Tan(fieldOfView * DegreesToRadians * 0.5f) * grow) / DegreesToRadians, 1e-5f, 179f);
+            return new(orthographic, fov, orthographicSize * grow, nearClipPlane, farClipPlane, aspect);
+        }
+    }
 
     /// <summary>World to camera space (left-handed, +z forward), row-vector form.</summary>
     public Matrix4x4 WorldToCameraMatrix => CameraMath.View(Transform.Position, Transform.Rotation);

@@ -24,6 +24,12 @@ public static class GameScene
 
     public const float GameCameraFieldOfView = 40f;
 
+    /// <summary>
+    /// The reference layout's width / height. A narrower window shows as much of the scene's width as the reference
+    /// does (the resting wheel beside the blade, the shop's sides), and more above and below.
+    /// </summary>
+    public const float GameCameraWidthFitAspect = 9f / 16f;
+
     // World units: beyond the shop and the levels, and wide enough to fill the view at that distance.
     private const float GuiCameraDepth = 1f;
     private const float SunIntensity = 0.85f;
@@ -85,6 +91,7 @@ public static class GameScene
         cameraObject.Transform.SetParent(parent, false);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = GameCameraFieldOfView;
+        camera.WidthFitAspect = GameCameraWidthFitAspect;
         AttachBackground(camera, Resources.Load<CameraBackgroundInfo>(DefaultBackgroundPath));
         return camera;
     }

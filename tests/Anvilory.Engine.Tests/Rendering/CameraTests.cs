@@ -53,6 +53,31 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(270f / 480f, camera.Aspect, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AViewportNarrowerThanTheWidthFitAspectShowsItsWidthAndMoreHeight(bool orthographic)
+    {
+        Camera camera = MakeCamera(orthographic, new Rect(0f, 0f, 1f, 1f));
+        camera.WidthFitAspect = 9f / 16f;
+        Vector3 corner = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 6f));
+        Assert.Equal((camera.FieldOfView, camera.OrthographicSize), (camera.Lens.FieldOfView, camera.Lens.OrthographicSize));
+
+        foreach (float aspect in new[] { 0.4f, 0.5f })
+        {
+            camera.Aspect = aspect;
+            Vector3 seen = camera.WorldToViewportPoint(corner);
+            Assert.Equal(1f, seen.X, 1e-4f);
+            Assert.Equal(0.5f + (0.5f * aspect / (9f / 16f)), seen.Y, 1e-4f);
+        }
+
+        camera.Aspect = 0.8f;
+        Assert.Equal((camera.FieldOfView, camera.OrthographicSize), (camera.Lens.FieldOfView, camera.Lens.OrthographicSize));
+        camera.WidthFitAspect = 0f;
+        camera.Aspect = 0.4f;
+        Assert.Equal(0.5f + (0.5f * (9f / 16f) / 0.4f), camera.WorldToViewportPoint(corner).X, 1e-4f);
+    }
+
     [Fact]
     public void ATargetTextureSetsThePixelSize()
     {
