@@ -71,6 +71,8 @@ for round in $(seq "$rounds"); do
     IFS='|' read -r name warm cmd <<<"$c"
     read -r wa ca <<<"$(run "$warm" $cmd)"
     read -r wb cb <<<"$(run $((warm + frames)) $cmd)"
+    # A failed run prints nothing (its message went to stderr): stop rather than report zero.
+    [[ -n ${ca:-} && -n ${cb:-} ]] || exit 1
     awk -v n="$name" -v r="$round" -v f="$frames" -v wa="$wa" -v wb="$wb" -v ca="$ca" -v cb="$cb" \
       'BEGIN { printf "%s %d %.2f %.2f\n", n, r, (cb - ca) * 1000 / f, (wb - wa) * 1000 / f }' >>"$work/results"
     tail -n1 "$work/results" | awk '{ printf "round %d %-12s cpu %7.2f ms  wall %7.2f ms\n", $2, $1, $3, $4 }'
