@@ -25,21 +25,24 @@ sleep 1
 export ANVILORY_CONSENT_GEOGRAPHY=Other
 
 # Tap to play at frame 160; from frame 300 the wheel is pressed into the blade's right edge and swept down and up
-# (pixels from the bottom-left of the 540x960 window) until the last frame.
+# (pixels from the bottom-left of the 540x960 window) until the run's last frame: a script may not outlast its run.
 grind=$work/grind.txt
-{
+grind_script() {
+  local last=$1 f=300 up=0 end
   echo "160 down 270 480"
   echo "162 up 270 480"
-  f=300
-  last=$((400 + frames + 120))
   echo "$f-$((f + 60)) drag 330 480 300 700"
   f=$((f + 61))
-  up=0
-  while [ $f -lt $last ]; do
-    if [ $up = 0 ]; then echo "$f-$((f + 110)) drag 300 700 300 260"; up=1; else echo "$f-$((f + 110)) drag 300 260 300 700"; up=0; fi
+  # A sweep cut off by the run's end stops where it has reached by then, so every run sweeps at the same pace.
+  while [ $f -lt "$last" ]; do
+    local from=700 to=260
+    if [ $up = 1 ]; then from=260; to=700; fi
+    end=$((f + 110 < last ? f + 110 : last))
+    echo "$f-$end drag 300 $from 300 $((from + (to - from) * (end - f) / 110))"
+    up=$((1 - up))
     f=$((f + 111))
   done
-} >"$grind"
+}
 
 # name, frames before the measured ones, command
 cases=(
@@ -55,6 +58,7 @@ run() {
   local n=$1; shift
   local data; data=$(mktemp -d -p "$work")
   local extra=("$@")
+  grind_script "$n" >"$grind"
   if [[ ${extra[0]} == "$program" ]]; then extra+=(--data-dir "$data" "${passthrough[@]}"); fi
   DISPLAY=$display /usr/bin/time -f "%e %U %S" -o "$work/time" "${extra[@]}" --frames "$n" >/dev/null 2>&1 || { echo "failed: ${extra[*]}" >&2; exit 1; }
   awk '{ printf "%s %s\n", $1, $2 + $3 }' "$work/time"
@@ -67,6 +71,8 @@ for round in $(seq "$rounds"); do
     IFS='|' read -r name warm cmd <<<"$c"
     read -r wa ca <<<"$(run "$warm" $cmd)"
     read -r wb cb <<<"$(run $((warm + frames)) $cmd)"
+    # A failed run prints nothing (its message went to stderr): stop rather than report zero.
+    [[ -n ${ca:-} && -n ${cb:-} ]] || exit 1
     awk -v n="$name" -v r="$round" -v f="$frames" -v wa="$wa" -v wb="$wb" -v ca="$ca" -v cb="$cb" \
       'BEGIN { printf "%s %d %.2f %.2f\n", n, r, (cb - ca) * 1000 / f, (wb - wa) * 1000 / f }' >>"$work/results"
     tail -n1 "$work/results" | awk '{ printf "round %d %-12s cpu %7.2f ms  wall %7.2f ms\n", $2, $1, $3, $4 }'

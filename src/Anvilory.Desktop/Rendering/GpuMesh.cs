@@ -9,6 +9,9 @@ internal sealed class GpuMesh
 
     public int TopologyVersion { get; set; } = -1;
 
+    /// <summary>The streams last rewritten in place; null until the first rewrite.</summary>
+    public UploadedStreams? Uploaded { get; set; }
+
     /// <summary>What <paramref name="mesh"/> needs before drawing, given what the device holds (null: nothing yet).</summary>
     public static UploadKind Needed(GpuMesh? held, Mesh mesh)
     {

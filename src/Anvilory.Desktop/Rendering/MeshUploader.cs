@@ -51,10 +51,17 @@ internal sealed unsafe class MeshUploader : IDisposable
                 FullUploads++;
                 break;
             case UploadKind.Vertices:
-                foreach (GpuChunk chunk in held!.Chunks)
+                // The first rewrite cannot tell what changed since the build, so it sends everything.
+                VertexStreams changed = held!.Uploaded is null ? VertexStreams.All : VertexStreams.None;
+                held.Uploaded ??= new UploadedStreams();
+                changed |= held.Uploaded.Take(mesh);
+                if (changed != VertexStreams.None)
                 {
-                    Fill(mesh, chunk.Plan);
-                    UpdateStreams(chunk);
+                    foreach (GpuChunk chunk in held.Chunks)
+                    {
+                        Fill(mesh, chunk.Plan, changed);
+                        UpdateStreams(chunk, changed);
+                    }
                 }
 
                 held.Version = mesh.Version;
@@ -100,7 +107,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         bool dynamic = mesh.IsDynamic;
         foreach (MeshChunk plan in MeshChunking.Plan(mesh))
         {
-            int count = Fill(mesh, plan);
+            int count = Fill(mesh, plan, VertexStreams.All);
             var chunk = new GpuChunk { Plan = plan, VertexCount = count };
             chunk.Vao = Rlgl.LoadVertexArray();
             Rlgl.EnableVertexArray(chunk.Vao);
@@ -124,37 +131,100 @@ internal sealed unsafe class MeshUploader : IDisposable
         return gpu;
     }
 
-    private void UpdateStreams(GpuChunk chunk)
+    private void UpdateStreams(GpuChunk chunk, VertexStreams streams)
     {
         int count = chunk.VertexCount;
-        Update(chunk.Buffers[0], positions.AsSpan(0, count));
-        Update(chunk.Buffers[1], uvs.AsSpan(0, count));
-        Update(chunk.Buffers[2], normals.AsSpan(0, count));
-        Update(chunk.Buffers[3], colours.AsSpan(0, count));
-        Update(chunk.Buffers[4], uv2s.AsSpan(0, count));
+        if (streams.HasFlag(VertexStreams.Positions))
+        {
+            Update(chunk.Buffers[0], positions.AsSpan(0, count));
+        }
+
+        if (streams.HasFlag(VertexStreams.TexCoords))
+        {
+            Update(chunk.Buffers[1], uvs.AsSpan(0, count));
+        }
+
+        if (streams.HasFlag(VertexStreams.Normals))
+        {
+            Update(chunk.Buffers[2], normals.AsSpan(0, count));
+        }
+
+        if (streams.HasFlag(VertexStreams.Colours))
+        {
+            Update(chunk.Buffers[3], colours.AsSpan(0, count));
+        }
+
+        if (streams.HasFlag(VertexStreams.TexCoords2))
+        {
+            Update(chunk.Buffers[4], uv2s.AsSpan(0, count));
+        }
     }
 
-    // Copies the chunk's vertices into the scratch streams, filling the streams the mesh lacks.
-    private int Fill(Mesh mesh, MeshChunk plan)
+    // Copies the chunk's vertices of the given streams into the scratch streams, filling the streams the mesh lacks.
+    private int Fill(Mesh mesh, MeshChunk plan, VertexStreams streams)
     {
         int count = plan.VertexCount(mesh.VertexCount);
         Grow(count);
-        ReadOnlySpan<Vector3> v = mesh.VertexSpan;
-        ReadOnlySpan<Vector3> n = mesh.NormalSpan;
-        ReadOnlySpan<Vector2> t = mesh.UvSpan;
-        ReadOnlySpan<Vector2> t2 = mesh.Uv2Span;
-        ReadOnlySpan<Color> c = mesh.ColorSpan;
-        for (int i = 0; i < count; i++)
+        int[]? remap = plan.Remap;
+        if (streams.HasFlag(VertexStreams.Positions))
         {
-            int src = plan.Remap is null ? i : plan.Remap[i];
-            positions[i] = v[src];
-            normals[i] = n.IsEmpty ? Vector3.Zero : n[src];
-            uvs[i] = t.IsEmpty ? Vector2.Zero : t[src];
-            uv2s[i] = t2.IsEmpty ? Vector2.Zero : t2[src];
-            colours[i] = c.IsEmpty ? new Color32(255, 255, 255, 255) : (Color32)c[src];
+            Gather(mesh.VertexSpan, remap, positions.AsSpan(0, count), Vector3.Zero);
+        }
+
+        if (streams.HasFlag(VertexStreams.Normals))
+        {
+            Gather(mesh.NormalSpan, remap, normals.AsSpan(0, count), Vector3.Zero);
+        }
+
+        if (streams.HasFlag(VertexStreams.TexCoords))
+        {
+            Gather(mesh.UvSpan, remap, uvs.AsSpan(0, count), Vector2.Zero);
+        }
+
+        if (streams.HasFlag(VertexStreams.TexCoords2))
+        {
+            Gather(mesh.Uv2Span, remap, uv2s.AsSpan(0, count), Vector2.Zero);
+        }
+
+        if (streams.HasFlag(VertexStreams.Colours))
+        {
+            ReadOnlySpan<Color> c = mesh.ColorSpan;
+            Span<Color32> into = colours.AsSpan(0, count);
+            if (c.IsEmpty)
+            {
+                into.Fill(new Color32(255, 255, 255, 255));
+            }
+            else
+            {
+                for (int i = 0; i < into.Length; i++)
+                {
+                    into[i] = (Color32)c[remap is null ? i : remap[i]];
+                }
+            }
         }
 
         return count;
+    }
+
+    // One stream of a chunk: the mesh's own values (through the chunk's remap) or the default where the mesh has none.
+    private static void Gather<T>(ReadOnlySpan<T> source, int[]? remap, Span<T> into, T missing)
+        where T : unmanaged
+    {
+        if (source.IsEmpty)
+        {
+            into.Fill(missing);
+        }
+        else if (remap is null)
+        {
+            source[..into.Length].CopyTo(into);
+        }
+        else
+        {
+            for (int i = 0; i < into.Length; i++)
+            {
+                into[i] = source[remap[i]];
+            }
+        }
     }
 
     private void Grow(int count)

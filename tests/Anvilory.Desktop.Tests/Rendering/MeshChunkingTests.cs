@@ -79,4 +79,29 @@ public sealed class MeshChunkingTests : IDisposable
         mesh.SetTriangles([0, 1, 2], 0);
         Assert.Equal(UploadKind.Full, GpuMesh.Needed(held, mesh));
     }
+
+    [Fact]
+    public void ARewriteSendsOnlyTheStreamsThatDiffer()
+    {
+        Mesh mesh = Triangles(4);
+        mesh.Uv = new Vector2[mesh.VertexCount];
+        var sent = new UploadedStreams();
+        Assert.Equal(VertexStreams.Positions | VertexStreams.TexCoords, sent.Take(mesh));
+        Assert.Equal(VertexStreams.None, sent.Take(mesh));
+
+        // A deformation with its normals worked out when read: positions and normals, not the texcoords.
+        Vector3[] moved = mesh.Vertices;
+        moved[1] += Vector3.UnitZ;
+        mesh.SetVertices(moved);
+        mesh.RecalculateNormalsWhenRead();
+        Assert.Equal(VertexStreams.Positions | VertexStreams.Normals, sent.Take(mesh));
+
+        mesh.Colors = Enumerable.Repeat(Color.Red, mesh.VertexCount).ToArray();
+        mesh.SetUvs(1, new Vector2[mesh.VertexCount]);
+        Assert.Equal(VertexStreams.Colours | VertexStreams.TexCoords2, sent.Take(mesh));
+
+        // A stream the mesh drops differs too: the device copy goes back to its default.
+        mesh.Uv = [];
+        Assert.Equal(VertexStreams.TexCoords, sent.Take(mesh));
+    }
 }
