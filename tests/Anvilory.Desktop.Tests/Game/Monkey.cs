@@ -7,13 +7,16 @@ using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>
 /// Plays the game scene with random taps, drags and keys (F1, the UA menu, and F4, the four-finger touch, among
 /// them) drawn from a seeded engine random stream of its own. A share of the taps lands on the buttons on screen or near the screens' known controls, and a
-/// share of the drags sweeps where the blade stands, so that levels end now and then. After every frame it checks that no exception
+/// share of the drags sweeps where the blade stands, so that levels end now and then; some grinding goes through the
+/// blank and breaks it, and now and then the UA menu's switch that always shows the cut mini game is flipped. After every frame it checks that no exception
 /// was logged and that no state has lasted more than a minute of game time under its input (time under the UA menu
 /// not counted); it samples the managed
 /// heap as it goes.
@@ -48,10 +51,16 @@ internal sealed class Monkey : IDisposable
 
     private const float ButtonJitter = 6f;
 
+    private const float MiniGameSwitchShare = 0.3f;
+
+    // The share of grinding legs pressed through the whole blank.
+    private const float ThroughShare = 0.15f;
+
     private readonly HeadlessGame game;
     private readonly RandomSource random;
     private readonly List<string> problems = [];
     private readonly Dictionary<GameStateType, int> visits = [];
+    private readonly Dictionary<string, int> pressed = [];
     private readonly List<(int Frame, long Bytes)> heap = [];
     private readonly Queue<string> recent = new();
     private GameStateType state;
@@ -155,12 +164,24 @@ internal sealed class Monkey : IDisposable
             roll = 0.9f;
         }
 
-        // A player who has been a while on one screen looks for its buttons.
-        if (!UaMenuOpen && Time.UnscaledTimeAsDouble - stateSince > PatienceSeconds && random.Value < 0.8f && VisibleButton() is { } button)
+        // A player who has been a while on one screen looks for its buttons; with the GUI switched off in the UA menu
+        // there are none, and the developer switches it on again.
+        if (!UaMenuOpen && Time.UnscaledTimeAsDouble - stateSince > PatienceSeconds && random.Value < 0.8f)
         {
-            Tap(button, sampleEvery);
-            Remember(at, $"tap {button.X:0},{button.Y:0} (looking for a way on)", state);
-            return;
+            if (VisibleButton() is { } button)
+            {
+                Tap(button, sampleEvery);
+                Remember(at, $"tap {button.X:0},{button.Y:0} (looking for a way on)", state);
+                return;
+            }
+
+            if (Gui is { } gui && !gui.IsGuiEnabled())
+            {
+                gui.SetGuiEnabled(true);
+                Frame(1, sampleEvery);
+                Remember(at, "GUI switched on again", state);
+                return;
+            }
         }
 
         GameStateType before = state;
@@ -201,6 +222,13 @@ internal sealed class Monkey : IDisposable
         {
             what = "key F1";
             Press(UaMenuKey.Key, sampleEvery);
+
+            // Now and then the developer flips the switch that always shows the cut mini game.
+            if (UaMenuOpen && random.Value < MiniGameSwitchShare && ServicesHub.Instance.UaService.Misc is MiscImpl misc)
+            {
+                misc.SetAllTimeShowMiniGame(!misc.IsAllTimeShowMiniGameCut());
+                what += misc.IsAllTimeShowMiniGameCut() ? ", mini game always on" : ", mini game always off";
+            }
         }
         else if (roll < 0.93f)
         {
@@ -239,6 +267,8 @@ internal sealed class Monkey : IDisposable
 
     private static bool UaMenuOpen => DevContent.Exists && DevContent.Instance.IsOpen;
 
+    private static GuiImpl? Gui => ServicesHub.Instance.UaService.Gui as GuiImpl;
+
     private void Press(KeyCode key, int sampleEvery)
     {
         InputFeed.KeyDown(key);
@@ -247,11 +277,37 @@ internal sealed class Monkey : IDisposable
         Frame(1, sampleEvery);
     }
 
-    // The middle of an interactable button on screen, as a player would press, or null when none shows.
+    // The middle of an interactable button on screen, as a player would press, or null when none shows. Buttons
+    // pressed less often so far are the likelier, so that a rare one (a sword's play button in the collections, the
+    // menu's collections button) is found among the common ones.
     private Vector2? VisibleButton()
     {
         List<(string Name, Vector2 At)> shown = VisibleButtons();
-        return shown.Count == 0 ? null : shown[random.Range(0, shown.Count)].At;
+        if (shown.Count == 0)
+        {
+            return null;
+        }
+
+        float total = 0f;
+        foreach ((string name, _) in shown)
+        {
+            total += 1f / (1 + pressed.GetValueOrDefault(name));
+        }
+
+        float pick = random.Value * total;
+        (string Name, Vector2 At) chosen = shown[^1];
+        foreach ((string Name, Vector2 At) button in shown)
+        {
+            pick -= 1f / (1 + pressed.GetValueOrDefault(button.Name));
+            if (pick <= 0f)
+            {
+                chosen = button;
+                break;
+            }
+        }
+
+        pressed[chosen.Name] = pressed.GetValueOrDefault(chosen.Name) + 1;
+        return chosen.At;
     }
 
     private static List<(string Name, Vector2 At)> VisibleButtons()
@@ -261,7 +317,9 @@ internal sealed class Monkey : IDisposable
         foreach (Button button in EngineObject.FindObjectsOfType<Button>())
         {
             Canvas? canvas = button.GetComponentInParent<Canvas>(true);
-            if (!button.IsActiveAndEnabled || !button.IsInteractable() || canvas == null || button.Transform is not RectTransform rect)
+            // A canvas switched off (the UA switch "GUI включен") is neither drawn nor hit.
+            if (!button.IsActiveAndEnabled || !button.IsInteractable() || canvas == null || !canvas.RootCanvas.IsActiveAndEnabled
+                || button.Transform is not RectTransform rect)
             {
                 continue;
             }
@@ -292,8 +350,9 @@ internal sealed class Monkey : IDisposable
         return random.Value < 0.5f ? (top, bottom, frames) : (bottom, top, frames);
     }
 
-    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth (a deep one breaks
-    // the blade), the way the level scripts grind; the wheel follows the finger's offset, not its place.
+    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth, now and then
+    // across the whole blank so that it breaks, the way the level scripts grind; the wheel follows the finger's
+    // offset, not its place.
     private (Vector2 From, Vector2 To, int Frames)? GrindLeg()
     {
         LevelController? level = game.Level;
@@ -306,9 +365,10 @@ internal sealed class Monkey : IDisposable
         Vector3 g = grinder.Transform.Position;
         float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
         float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
+        float depth = random.Value < ThroughShare ? level.MeshGenerator.MeshBoundingRect.Width + 0.5f : random.Range(0.2f, 1f);
         float length = (level.MeshGenerator.MeshBoundingRect.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
         var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return (from, from + (new Vector2(inward * random.Range(0.2f, 1f), length) * pixelsPerUnit), random.Range(50, 140));
+        return (from, from + (new Vector2(inward * depth, length) * pixelsPerUnit), random.Range(50, 140));
     }
 
     private Vector2 Point() => new(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height));
