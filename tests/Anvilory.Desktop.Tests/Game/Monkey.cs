@@ -73,6 +73,7 @@ internal sealed class Monkey : IDisposable
         Application.IsDebugBuild = true;
         game = new HeadlessGame(seed);
         UaMenuKey.Install(fillWithGameGroups: true);
+        FillAssetCache();
         random = new RandomSource(seed);
         Log.MessageLogged += OnLog;
         state = game.Manager.GameState;
@@ -151,6 +152,19 @@ internal sealed class Monkey : IDisposable
         Log.MessageLogged -= OnLog;
         game.Dispose();
         Application.IsDebugBuild = false;
+    }
+
+    // The asset cache keeps every image loaded for the life of the process. It is filled first, so that the heap's
+    // growth over a run is what play leaves behind rather than the first sight of each sword and shape.
+    private static void FillAssetCache()
+    {
+        string folder = Resources.ResourcesFolder;
+        foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+        {
+            string path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            Resources.Load<Texture2D>(path);
+            Resources.Load<Sprite>(path);
+        }
     }
 
     private void Act(int sampleEvery)
