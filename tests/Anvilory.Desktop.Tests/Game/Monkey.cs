@@ -15,8 +15,8 @@ namespace Anvilory.Desktop.Tests.Game;
 /// <summary>
 /// Plays the game scene with random taps, drags and keys (F1, the UA menu, and F4, the four-finger touch, among
 /// them) drawn from a seeded engine random stream of its own. A share of the taps lands on the buttons on screen or near the screens' known controls, and a
-/// share of the drags sweeps where the blade stands, so that levels end now and then; some grinding goes through the
-/// blank and breaks it, and now and then the UA menu's switch that always shows the cut mini game is flipped. After every frame it checks that no exception
+/// share of the drags sweeps where the blade stands, so that levels end now and then; now and then a push is held through
+/// the blank until it breaks, and the UA menu's switch that always shows the cut mini game is flipped. After every frame it checks that no exception
 /// was logged and that no state has lasted more than a minute of game time under its input (time under the UA menu
 /// not counted); it samples the managed
 /// heap as it goes.
@@ -53,8 +53,12 @@ internal sealed class Monkey : IDisposable
 
     private const float MiniGameSwitchShare = 0.3f;
 
-    // The share of grinding legs pressed through the whole blank.
-    private const float ThroughShare = 0.15f;
+    // The share of drags while grinding that press the wheel through the blank and hold it there until the blank
+    // gives way (a held push takes about 22 s to break the first blank), at most BreakHoldFrames.
+    private const float BreakShare = 0.03f;
+    private const float BreakPush = 1f;
+    private const int BreakPressFrames = 10;
+    private const int BreakHoldFrames = 1800;
 
     private readonly HeadlessGame game;
     private readonly RandomSource random;
@@ -208,6 +212,19 @@ internal sealed class Monkey : IDisposable
                 : VisibleButton() ?? Point();
             what = $"tap {point.X:0},{point.Y:0}";
             Tap(point, sampleEvery);
+        }
+        else if (roll < 0.75f && random.Value < BreakShare && BreakPushLeg() is { } push)
+        {
+            what = $"push {push.From.X:0},{push.From.Y:0} to {push.To.X:0},{push.To.Y:0}, held";
+            InputFeed.PointerDown(0, push.From);
+            for (int i = 1; i <= BreakPressFrames + BreakHoldFrames && Problems.Count == 0 && state == GameStateType.InGame; i++)
+            {
+                Frame(1, sampleEvery);
+                InputFeed.PointerMove(0, Vector2.Lerp(push.From, push.To, Math.Min(1f, i / (float)BreakPressFrames)));
+            }
+
+            InputFeed.PointerUp(0, push.To);
+            Frame(1, sampleEvery);
         }
         else if (roll < 0.75f)
         {
@@ -364,9 +381,8 @@ internal sealed class Monkey : IDisposable
         return random.Value < 0.5f ? (top, bottom, frames) : (bottom, top, frames);
     }
 
-    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth, now and then
-    // across the whole blank so that it breaks, the way the level scripts grind; the wheel follows the finger's
-    // offset, not its place.
+    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth, the way the level
+    // scripts grind; the wheel follows the finger's offset, not its place.
     private (Vector2 From, Vector2 To, int Frames)? GrindLeg()
     {
         LevelController? level = game.Level;
@@ -379,10 +395,26 @@ internal sealed class Monkey : IDisposable
         Vector3 g = grinder.Transform.Position;
         float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
         float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
-        float depth = random.Value < ThroughShare ? level.MeshGenerator.MeshBoundingRect.Width + 0.5f : random.Range(0.2f, 1f);
         float length = (level.MeshGenerator.MeshBoundingRect.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
         var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return (from, from + (new Vector2(inward * depth, length) * pixelsPerUnit), random.Range(50, 140));
+        return (from, from + (new Vector2(inward * random.Range(0.2f, 1f), length) * pixelsPerUnit), random.Range(50, 140));
+    }
+
+    // While grinding: a push from the wheel's place through the blank, past its far edge.
+    private (Vector2 From, Vector2 To)? BreakPushLeg()
+    {
+        LevelController? level = game.Level;
+        GrinderMotion? grinder = level != null ? level.GrinderMotion : null;
+        if (state != GameStateType.InGame || grinder == null || level!.MeshGenerator == null)
+        {
+            return null;
+        }
+
+        Vector3 g = grinder.Transform.Position;
+        float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
+        float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
+        var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        return (from, from + (new Vector2(inward * (level.MeshGenerator.MeshBoundingRect.Width + BreakPush), 0f) * pixelsPerUnit));
     }
 
     private Vector2 Point() => new(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height));
