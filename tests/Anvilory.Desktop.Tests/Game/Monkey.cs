@@ -385,23 +385,22 @@ internal sealed class Monkey : IDisposable
     // scripts grind; the wheel follows the finger's offset, not its place.
     private (Vector2 From, Vector2 To, int Frames)? GrindLeg()
     {
-        LevelController? level = game.Level;
-        GrinderMotion? grinder = level != null ? level.GrinderMotion : null;
-        if (state != GameStateType.InGame || grinder == null || level!.MeshGenerator == null)
+        if (Grinding() is not { } g)
         {
             return null;
         }
 
-        Vector3 g = grinder.Transform.Position;
-        float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
-        float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
-        float length = (level.MeshGenerator.MeshBoundingRect.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
-        var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return (from, from + (new Vector2(inward * random.Range(0.2f, 1f), length) * pixelsPerUnit), random.Range(50, 140));
+        float length = (g.Blade.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
+        return (g.From, g.From + (new Vector2(g.Inward * random.Range(0.2f, 1f), length) * g.PixelsPerUnit), random.Range(50, 140));
     }
 
     // While grinding: a push from the wheel's place through the blank, past its far edge.
-    private (Vector2 From, Vector2 To)? BreakPushLeg()
+    private (Vector2 From, Vector2 To)? BreakPushLeg() =>
+        Grinding() is { } g ? (g.From, g.From + (new Vector2(g.Inward * (g.Blade.Width + BreakPush), 0f) * g.PixelsPerUnit)) : null;
+
+    // The blank's rectangle, the window pixels per world unit at the wheel, the direction into the blank and where a
+    // drag starts, while grinding; null otherwise.
+    private (Rect Blade, float PixelsPerUnit, float Inward, Vector2 From)? Grinding()
     {
         LevelController? level = game.Level;
         GrinderMotion? grinder = level != null ? level.GrinderMotion : null;
@@ -413,8 +412,7 @@ internal sealed class Monkey : IDisposable
         Vector3 g = grinder.Transform.Position;
         float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
         float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
-        var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return (from, from + (new Vector2(inward * (level.MeshGenerator.MeshBoundingRect.Width + BreakPush), 0f) * pixelsPerUnit));
+        return (level.MeshGenerator.MeshBoundingRect, pixelsPerUnit, inward, new Vector2(Screen.Width / 2f, Screen.Height / 2f));
     }
 
     private Vector2 Point() => new(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height));
