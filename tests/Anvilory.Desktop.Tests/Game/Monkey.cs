@@ -54,7 +54,8 @@ internal sealed class Monkey : IDisposable
     private const float MiniGameSwitchShare = 0.3f;
 
     // The share of drags while grinding that press the wheel through the blank and hold it there until the blank
-    // gives way (a held push takes about 22 s to break the first blank), at most BreakHoldFrames.
+    // gives way (a held push takes about 22 s to break the first blank), at most BreakHoldFrames; only early in a
+    // stay, so that the buttons are looked for in time.
     private const float BreakShare = 0.03f;
     private const float BreakPush = 1f;
     private const int BreakPressFrames = 10;
@@ -213,7 +214,7 @@ internal sealed class Monkey : IDisposable
             what = $"tap {point.X:0},{point.Y:0}";
             Tap(point, sampleEvery);
         }
-        else if (roll < 0.75f && random.Value < BreakShare && BreakPushLeg() is { } push)
+        else if (roll < 0.75f && random.Value < BreakShare && Time.UnscaledTimeAsDouble - stateSince < PatienceSeconds && BreakPushLeg() is { } push)
         {
             what = $"push {push.From.X:0},{push.From.Y:0} to {push.To.X:0},{push.To.Y:0}, held";
             InputFeed.PointerDown(0, push.From);
