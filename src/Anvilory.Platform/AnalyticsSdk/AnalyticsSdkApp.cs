@@ -1,15 +1,15 @@
 namespace Anvilory.Platform.AnalyticsSdk;
 
 /// <summary>
-/// Stand-in of the analytics and crash-reporting SDK's core and analytics parts. It records every call so tests can
+/// Stand-in of the analytics and crash-reporting SDK's core and analytics parts. It records the latest calls so tests can
 /// read them; the dependency check finishes on a worker thread. Any thread (one lock).
 /// </summary>
 public static class AnalyticsSdkApp
 {
     private static readonly TimeSpan checkDuration = TimeSpan.FromMilliseconds(5);
     private static readonly object gate = new();
-    private static readonly List<SdkEvent> events = [];
-    private static readonly List<(string Name, string? Value)> userProperties = [];
+    private static readonly CallRecord<SdkEvent> events = new();
+    private static readonly CallRecord<(string Name, string? Value)> userProperties = new();
     private static readonly List<bool> collectionSwitches = [];
     private static DependencyStatus dependencyStatus = DependencyStatus.Available;
     private static string? userId;
@@ -63,7 +63,7 @@ public static class AnalyticsSdkApp
         get { lock (gate) { return events.ToArray(); } }
     }
 
-    /// <summary>Every user property set, in order.</summary>
+    /// <summary>The user properties set (the latest <see cref="CallRecord{T}.Limit"/>), in order.</summary>
     public static IReadOnlyList<(string Name, string? Value)> UserProperties
     {
         get { lock (gate) { return userProperties.ToArray(); } }

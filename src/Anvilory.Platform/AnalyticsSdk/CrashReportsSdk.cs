@@ -6,8 +6,8 @@ public static class CrashReportsSdk
     private static readonly object gate = new();
     private static readonly Dictionary<string, string> customKeys = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> engineUserMetadata = new(StringComparer.Ordinal);
-    private static readonly List<Exception> nonFatals = [];
-    private static readonly List<string> logLines = [];
+    private static readonly CallRecord<Exception> nonFatals = new();
+    private static readonly CallRecord<string> logLines = new();
     private static string? userId;
 
     public static IReadOnlyDictionary<string, string> CustomKeys

@@ -9,11 +9,11 @@ namespace Anvilory.Platform.Attribution;
 public static class AttributionSdk
 {
     private static readonly object gate = new();
-    private static readonly List<AttributionConfig> starts = [];
-    private static readonly List<KeyValuePair<string, string>> sessionParameters = [];
-    private static readonly List<AttributionEvent> events = [];
-    private static readonly List<AttributionAdRevenue> adRevenues = [];
-    private static readonly List<string> calls = [];
+    private static readonly CallRecord<AttributionConfig> starts = new();
+    private static readonly CallRecord<KeyValuePair<string, string>> sessionParameters = new();
+    private static readonly CallRecord<AttributionEvent> events = new();
+    private static readonly CallRecord<AttributionAdRevenue> adRevenues = new();
+    private static readonly CallRecord<string> calls = new();
     private static string adid = string.Empty;
     private static string assignedAdid = NewAdid();
     private static AttributionInfo? attribution;

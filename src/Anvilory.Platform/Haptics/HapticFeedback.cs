@@ -7,10 +7,10 @@ namespace Anvilory.Platform.Haptics;
 public static class HapticFeedback
 {
     /// <summary>Most requests kept; older ones are dropped, so a long session neither grows nor reallocates the record.</summary>
-    public const int RecordLimit = 1024;
+    public const int RecordLimit = CallRecord<HapticKind>.Limit;
 
     private static readonly object gate = new();
-    private static readonly List<HapticKind> requests = new(RecordLimit);
+    private static readonly CallRecord<HapticKind> requests = new();
 
     /// <summary>The requests since the last <see cref="Clear"/> (the latest <see cref="RecordLimit"/>), in order.</summary>
     public static IReadOnlyList<HapticKind> Requests
@@ -28,11 +28,6 @@ public static class HapticFeedback
     {
         lock (gate)
         {
-            if (requests.Count == RecordLimit)
-            {
-                requests.RemoveAt(0);
-            }
-
             requests.Add(kind);
         }
     }

@@ -11,14 +11,14 @@ public static class JavaRuntime
     private static readonly object gate = new();
     private static readonly Dictionary<string, JavaClassDefinition> classes = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Class, string Method), Func<JavaCall, object?>> scripts = [];
-    private static readonly List<JavaCall> calls = [];
+    private static readonly CallRecord<JavaCall> calls = new();
 
     static JavaRuntime()
     {
         StandIns.RegisterAll();
     }
 
-    /// <summary>Every call made since the last reset, in order.</summary>
+    /// <summary>The calls made since the last reset (the latest <see cref="CallRecord{T}.Limit"/>), in order.</summary>
     public static IReadOnlyList<JavaCall> Calls
     {
         get

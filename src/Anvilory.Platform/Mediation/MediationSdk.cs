@@ -10,7 +10,7 @@ namespace Anvilory.Platform.Mediation;
 public static partial class MediationSdk
 {
     private static readonly object gate = new();
-    private static readonly List<MediationCall> calls = [];
+    private static readonly CallRecord<MediationCall> calls = new();
     private static readonly List<PendingAction> pending = [];
     private static int generation;
     private static string sdkKey = string.Empty;
@@ -28,7 +28,7 @@ public static partial class MediationSdk
 
     public static MediationSimulation Simulation { get; private set; } = new();
 
-    /// <summary>Every call since the last reset, in order.</summary>
+    /// <summary>The calls since the last reset (the latest <see cref="CallRecord{T}.Limit"/>), in order.</summary>
     public static IReadOnlyList<MediationCall> Calls
     {
         get

@@ -2,20 +2,20 @@ namespace Anvilory.Platform.Sound;
 
 /// <summary>
 /// Stand-in of the maker's native sound plug-in (the six entry points the sound bridge calls). Like the Android build it
-/// plays nothing and never reports a stop by itself; it records every call and the ids it holds, and tests raise the
+/// plays nothing and never reports a stop by itself; it records the latest calls and the ids it holds, and tests raise the
 /// plug-in's stop and error reports with <see cref="ReportStopped"/> and <see cref="ReportError"/>. Reports run on
 /// the calling thread. Any thread.
 /// </summary>
 public static class QoSoundsNativePlugin
 {
     private static readonly object gate = new();
-    private static readonly List<NativeSoundCall> calls = [];
+    private static readonly CallRecord<NativeSoundCall> calls = new();
     private static readonly HashSet<string> sounds = new(StringComparer.Ordinal);
     private static Action<string>? stopCallback;
     private static Action<string>? errorCallback;
     private static int sourceCount;
 
-    /// <summary>Every call since the last reset, in order.</summary>
+    /// <summary>The calls since the last reset (the latest <see cref="CallRecord{T}.Limit"/>), in order.</summary>
     public static IReadOnlyList<NativeSoundCall> Calls
     {
         get

@@ -7,13 +7,16 @@ using Anvilory.Game.Core.Blade;
 using Anvilory.Game.Core.Grinder;
 using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
+using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
 
 namespace Anvilory.Desktop.Tests.Game;
 
 /// <summary>
 /// Plays the game scene with random taps, drags and keys (F1, the UA menu, and F4, the four-finger touch, among
 /// them) drawn from a seeded engine random stream of its own. A share of the taps lands on the buttons on screen or near the screens' known controls, and a
-/// share of the drags sweeps where the blade stands, so that levels end now and then. After every frame it checks that no exception
+/// share of the drags sweeps where the blade stands, so that levels end now and then; now and then a push is held through
+/// the blank until it breaks, and the UA menu's switch that always shows the cut mini game is flipped. After every frame it checks that no exception
 /// was logged and that no state has lasted more than a minute of game time under its input (time under the UA menu
 /// not counted); it samples the managed
 /// heap as it goes.
@@ -48,10 +51,21 @@ internal sealed class Monkey : IDisposable
 
     private const float ButtonJitter = 6f;
 
+    private const float MiniGameSwitchShare = 0.3f;
+
+    // The share of drags while grinding that press the wheel through the blank and hold it there until the blank
+    // gives way (a held push takes about 22 s to break the first blank), at most BreakHoldFrames; only early in a
+    // stay, so that the buttons are looked for in time.
+    private const float BreakShare = 0.03f;
+    private const float BreakPush = 1f;
+    private const int BreakPressFrames = 10;
+    private const int BreakHoldFrames = 1800;
+
     private readonly HeadlessGame game;
     private readonly RandomSource random;
     private readonly List<string> problems = [];
     private readonly Dictionary<GameStateType, int> visits = [];
+    private readonly Dictionary<string, int> pressed = [];
     private readonly List<(int Frame, long Bytes)> heap = [];
     private readonly Queue<string> recent = new();
     private GameStateType state;
@@ -64,6 +78,7 @@ internal sealed class Monkey : IDisposable
         Application.IsDebugBuild = true;
         game = new HeadlessGame(seed);
         UaMenuKey.Install(fillWithGameGroups: true);
+        FillAssetCache();
         random = new RandomSource(seed);
         Log.MessageLogged += OnLog;
         state = game.Manager.GameState;
@@ -144,6 +159,19 @@ internal sealed class Monkey : IDisposable
         Application.IsDebugBuild = false;
     }
 
+    // The asset cache keeps every image loaded for the life of the process. It is filled first, so that the heap's
+    // growth over a run is what play leaves behind rather than the first sight of each sword and shape.
+    private static void FillAssetCache()
+    {
+        string folder = Resources.ResourcesFolder;
+        foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+        {
+            string path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            Resources.Load<Texture2D>(path);
+            Resources.Load<Sprite>(path);
+        }
+    }
+
     private void Act(int sampleEvery)
     {
         float roll = random.Value;
@@ -155,12 +183,24 @@ internal sealed class Monkey : IDisposable
             roll = 0.9f;
         }
 
-        // A player who has been a while on one screen looks for its buttons.
-        if (!UaMenuOpen && Time.UnscaledTimeAsDouble - stateSince > PatienceSeconds && random.Value < 0.8f && VisibleButton() is { } button)
+        // A player who has been a while on one screen looks for its buttons; with the GUI switched off in the UA menu
+        // there are none, and the developer switches it on again.
+        if (!UaMenuOpen && Time.UnscaledTimeAsDouble - stateSince > PatienceSeconds && random.Value < 0.8f)
         {
-            Tap(button, sampleEvery);
-            Remember(at, $"tap {button.X:0},{button.Y:0} (looking for a way on)", state);
-            return;
+            if (VisibleButton() is { } button)
+            {
+                Tap(button, sampleEvery);
+                Remember(at, $"tap {button.X:0},{button.Y:0} (looking for a way on)", state);
+                return;
+            }
+
+            if (Gui is { } gui && !gui.IsGuiEnabled())
+            {
+                gui.SetGuiEnabled(true);
+                Frame(1, sampleEvery);
+                Remember(at, "GUI switched on again", state);
+                return;
+            }
         }
 
         GameStateType before = state;
@@ -173,6 +213,19 @@ internal sealed class Monkey : IDisposable
                 : VisibleButton() ?? Point();
             what = $"tap {point.X:0},{point.Y:0}";
             Tap(point, sampleEvery);
+        }
+        else if (roll < 0.75f && random.Value < BreakShare && Time.UnscaledTimeAsDouble - stateSince < PatienceSeconds && BreakPushLeg() is { } push)
+        {
+            what = $"push {push.From.X:0},{push.From.Y:0} to {push.To.X:0},{push.To.Y:0}, held";
+            InputFeed.PointerDown(0, push.From);
+            for (int i = 1; i <= BreakPressFrames + BreakHoldFrames && Problems.Count == 0 && state == GameStateType.InGame; i++)
+            {
+                Frame(1, sampleEvery);
+                InputFeed.PointerMove(0, Vector2.Lerp(push.From, push.To, Math.Min(1f, i / (float)BreakPressFrames)));
+            }
+
+            InputFeed.PointerUp(0, push.To);
+            Frame(1, sampleEvery);
         }
         else if (roll < 0.75f)
         {
@@ -201,6 +254,13 @@ internal sealed class Monkey : IDisposable
         {
             what = "key F1";
             Press(UaMenuKey.Key, sampleEvery);
+
+            // Now and then the developer flips the switch that always shows the cut mini game.
+            if (UaMenuOpen && random.Value < MiniGameSwitchShare && ServicesHub.Instance.UaService.Misc is MiscImpl misc)
+            {
+                misc.SetAllTimeShowMiniGame(!misc.IsAllTimeShowMiniGameCut());
+                what += misc.IsAllTimeShowMiniGameCut() ? ", mini game always on" : ", mini game always off";
+            }
         }
         else if (roll < 0.93f)
         {
@@ -239,6 +299,8 @@ internal sealed class Monkey : IDisposable
 
     private static bool UaMenuOpen => DevContent.Exists && DevContent.Instance.IsOpen;
 
+    private static GuiImpl? Gui => ServicesHub.Instance.UaService.Gui as GuiImpl;
+
     private void Press(KeyCode key, int sampleEvery)
     {
         InputFeed.KeyDown(key);
@@ -247,11 +309,37 @@ internal sealed class Monkey : IDisposable
         Frame(1, sampleEvery);
     }
 
-    // The middle of an interactable button on screen, as a player would press, or null when none shows.
+    // The middle of an interactable button on screen, as a player would press, or null when none shows. Buttons
+    // pressed less often so far are the likelier, so that a rare one (a sword's play button in the collections, the
+    // menu's collections button) is found among the common ones.
     private Vector2? VisibleButton()
     {
         List<(string Name, Vector2 At)> shown = VisibleButtons();
-        return shown.Count == 0 ? null : shown[random.Range(0, shown.Count)].At;
+        if (shown.Count == 0)
+        {
+            return null;
+        }
+
+        float total = 0f;
+        foreach ((string name, _) in shown)
+        {
+            total += 1f / (1 + pressed.GetValueOrDefault(name));
+        }
+
+        float pick = random.Value * total;
+        (string Name, Vector2 At) chosen = shown[^1];
+        foreach ((string Name, Vector2 At) button in shown)
+        {
+            pick -= 1f / (1 + pressed.GetValueOrDefault(button.Name));
+            if (pick <= 0f)
+            {
+                chosen = button;
+                break;
+            }
+        }
+
+        pressed[chosen.Name] = pressed.GetValueOrDefault(chosen.Name) + 1;
+        return chosen.At;
     }
 
     private static List<(string Name, Vector2 At)> VisibleButtons()
@@ -261,7 +349,9 @@ internal sealed class Monkey : IDisposable
         foreach (Button button in EngineObject.FindObjectsOfType<Button>())
         {
             Canvas? canvas = button.GetComponentInParent<Canvas>(true);
-            if (!button.IsActiveAndEnabled || !button.IsInteractable() || canvas == null || button.Transform is not RectTransform rect)
+            // A canvas switched off (the UA switch "GUI включен") is neither drawn nor hit.
+            if (!button.IsActiveAndEnabled || !button.IsInteractable() || canvas == null || !canvas.RootCanvas.IsActiveAndEnabled
+                || button.Transform is not RectTransform rect)
             {
                 continue;
             }
@@ -292,9 +382,26 @@ internal sealed class Monkey : IDisposable
         return random.Value < 0.5f ? (top, bottom, frames) : (bottom, top, frames);
     }
 
-    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth (a deep one breaks
-    // the blade), the way the level scripts grind; the wheel follows the finger's offset, not its place.
+    // While grinding: a leg along the blade with the wheel pressed into its edge by a random depth, the way the level
+    // scripts grind; the wheel follows the finger's offset, not its place.
     private (Vector2 From, Vector2 To, int Frames)? GrindLeg()
+    {
+        if (Grinding() is not { } g)
+        {
+            return null;
+        }
+
+        float length = (g.Blade.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
+        return (g.From, g.From + (new Vector2(g.Inward * random.Range(0.2f, 1f), length) * g.PixelsPerUnit), random.Range(50, 140));
+    }
+
+    // While grinding: a push from the wheel's place through the blank, past its far edge.
+    private (Vector2 From, Vector2 To)? BreakPushLeg() =>
+        Grinding() is { } g ? (g.From, g.From + (new Vector2(g.Inward * (g.Blade.Width + BreakPush), 0f) * g.PixelsPerUnit)) : null;
+
+    // The blank's rectangle, the window pixels per world unit at the wheel, the direction into the blank and where a
+    // drag starts, while grinding; null otherwise.
+    private (Rect Blade, float PixelsPerUnit, float Inward, Vector2 From)? Grinding()
     {
         LevelController? level = game.Level;
         GrinderMotion? grinder = level != null ? level.GrinderMotion : null;
@@ -306,9 +413,7 @@ internal sealed class Monkey : IDisposable
         Vector3 g = grinder.Transform.Position;
         float pixelsPerUnit = Vector2.Distance(game.ToScreen(g + Vector3.UnitX), game.ToScreen(g));
         float inward = grinder.Side == MeshSide.Right ? -1f : 1f;
-        float length = (level.MeshGenerator.MeshBoundingRect.Height + 0.4f) * random.Range(0.5f, 1f) * (random.Value < 0.5f ? -1f : 1f);
-        var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return (from, from + (new Vector2(inward * random.Range(0.2f, 1f), length) * pixelsPerUnit), random.Range(50, 140));
+        return (level.MeshGenerator.MeshBoundingRect, pixelsPerUnit, inward, new Vector2(Screen.Width / 2f, Screen.Height / 2f));
     }
 
     private Vector2 Point() => new(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height));

@@ -26,6 +26,9 @@ public sealed partial class SwordMovement : Behaviour
     /// <summary>Global time scale of the slow motion after a strike, unless the UA tools set one.</summary>
     public const float SlowTimeScale = 0.3f;
 
+    /// <summary>The slowest slow motion a UA value gives: its 0.1 s hold then lasts 2 s.</summary>
+    public const float MinSlowTimeScale = 0.05f;
+
     /// <summary>Seconds of each slow-motion ramp and of the hold between them.</summary>
     public const float SlowRampSeconds = 0.1f;
 
@@ -276,7 +279,8 @@ public sealed partial class SwordMovement : Behaviour
         sequence.SetTimeScale(GetMoveTimeScale());
         moveSequence = sequence;
 
-        float slow = uaService != null && uaService.Misc.TryGetUaCutTimeScale(out float ua) ? ua : SlowTimeScale;
+        // The ramp runs in scaled time: at a time scale of 0 it would never come back, so a UA value is kept above it.
+        float slow = uaService != null && uaService.Misc.TryGetUaCutTimeScale(out float ua) ? MathF.Max(ua, MinSlowTimeScale) : SlowTimeScale;
         Tweening.Sequence().SetTarget(this)
             .AppendInterval(motion.CutToStartDuration + SlowRampSeconds)
             .Append(Tweening.ToTimeScale(slow, SlowRampSeconds))

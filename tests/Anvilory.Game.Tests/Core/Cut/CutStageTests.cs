@@ -7,6 +7,7 @@ using Anvilory.Game.Core.Level;
 using Anvilory.Game.Core.State;
 using Anvilory.Game.Shell.Cut;
 using Anvilory.Game.Shell.Services;
+using Anvilory.Game.Shell.Ua;
 using Anvilory.Game.Tests.Content;
 
 namespace Anvilory.Game.Tests.Core.Cut;
@@ -184,6 +185,32 @@ public sealed class CutStageTests : IDisposable
         run.Host.Step();
 
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void TheSlowMotionEndsAndTheStageFinishesWhateverTheUaSlowValue(float slow)
+    {
+        SliderTumblerCombo combo = ((MiscImpl)ServicesHub.Instance.UaService.Misc).CutTimeScale;
+        combo.SetCustomValueEnabled(true);
+        combo.SetCustomValue(slow);
+        try
+        {
+            manager.SetGameState(GameStateType.Cut);
+            run.Host.RunSeconds(DataHub.Instance.SwordMotion.SpinToCutDuration + 0.1f);
+            (Vector3 left, Vector3 right) = AcrossTheRow(AboveTheRowY);
+            ScreenLineRenderer.RaiseLineDrawn(left, right);
+            ScreenLineRenderer.RaiseLineDrawn(right, left);
+            ScreenLineRenderer.RaiseLineDrawn(left, right);
+
+            Assert.True(run.Host.RunUntil(() => manager.GameState is GameStateType.Result or GameStateType.MiniGameCut, 1800), $"still in {manager.GameState} at time scale {Time.TimeScale}");
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        finally
+        {
+            combo.SetCustomValueEnabled(false);
+        }
     }
 
     [Fact]
