@@ -130,16 +130,7 @@ public sealed class ResultAndRewardTests : IDisposable
         var record = FrameworkServices.AbTestService!.GetTestData<AbTestData>()!;
         record.lootboxBigRewardSettings = AbTestRewardSettingsDefFactory.CreateFixed(RewardedVideoShowingAdsState.Rewarded);
         BigLootboxCollector big = ServicesHub.Instance.Reward.BigLootboxCollector;
-        big.AddStars(big.GetTarget() + 1);
-        manager.SetGameState(GameStateType.InGame);
-        run.Host.Step();
-        manager.SetGameState(GameStateType.Result);
-        run.Host.RunSeconds(1f);
-
-        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
-        Assert.Equal(GameStateType.LootboxBig, manager.GameState);
-        run.Host.Step();
-        RewardScreen reward = Shown<RewardScreen>();
+        RewardScreen reward = ToBigChest(manager, big.GetTarget() + 1);
         int money = ServicesHub.Instance.CurrencyService.GetMoney();
 
         // In video mode the big chest offers the video and a decline, no free opening.
@@ -161,15 +152,7 @@ public sealed class ResultAndRewardTests : IDisposable
     {
         GameManager manager = run.StartToMenu();
         BigLootboxCollector big = ServicesHub.Instance.Reward.BigLootboxCollector;
-        big.AddStars(big.GetTarget());
-        manager.SetGameState(GameStateType.InGame);
-        run.Host.Step();
-        manager.SetGameState(GameStateType.Result);
-        run.Host.RunSeconds(1f);
-        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
-        Assert.Equal(GameStateType.LootboxBig, manager.GameState);
-        run.Host.Step();
-        RewardScreen reward = Shown<RewardScreen>();
+        RewardScreen reward = ToBigChest(manager, big.GetTarget());
 
         // The UA menu's "Сбросить данные" while the chest is up.
         ServicesHub.Instance.PrefsService.DeleteAll();
@@ -239,5 +222,19 @@ public sealed class ResultAndRewardTests : IDisposable
         Assert.Equal(0, ServicesHub.Instance.Reward.SimpleLootboxCollector.LootboxIndex);
         Assert.Null(reward.Card);
         Assert.Equal(GameStateType.LootboxSimple, manager.GameState);
+    }
+
+    // A level won with the given stars on the big collector, then Next: the big chest's screen.
+    private RewardScreen ToBigChest(GameManager manager, int stars)
+    {
+        ServicesHub.Instance.Reward.BigLootboxCollector.AddStars(stars);
+        manager.SetGameState(GameStateType.InGame);
+        run.Host.Step();
+        manager.SetGameState(GameStateType.Result);
+        run.Host.RunSeconds(1f);
+        Shown<ResultScreen>().NextLevelButton!.OnClick.Invoke();
+        Assert.Equal(GameStateType.LootboxBig, manager.GameState);
+        run.Host.Step();
+        return Shown<RewardScreen>();
     }
 }
