@@ -107,6 +107,9 @@ public sealed class FinishingWindowTests : IClassFixture<XvfbFixture>, IDisposab
         Assert.True(sharpening >= 0 && polishing > sharpening && cut > polishing, "states out of order:\n" + log);
         Assert.DoesNotContain("Set state - Fail", log, StringComparison.Ordinal);
 
+        // Every program the level drew with compiled, the per-vertex lit ones of the dense blade among them.
+        Assert.DoesNotContain("could not be loaded", log, StringComparison.Ordinal);
+
         // Right of the blade's middle, where the wheel works: its rim glows orange and sparks stream off it, where the
         // idle frame showed neither (the backdrop is screen-fixed, so what changed is the wheel's own light).
         Color32[] idlePixels = Texture2D.FromFile(idle)!.GetPixels32();

@@ -39,6 +39,9 @@ internal sealed unsafe class DrawCalls : IDisposable
 
     public Vector3 Eye { get; set; }
 
+    /// <summary>Size in pixels of the viewport draws land in.</summary>
+    public (int Width, int Height) Viewport { get; set; }
+
     public List<StreamVertex> StreamVertices => stream.Vertices;
 
     /// <summary>The blending a material asks for when drawn in the transparent or particle passes.</summary>
@@ -62,8 +65,11 @@ internal sealed unsafe class DrawCalls : IDisposable
             SetState(depthTest: true, depthWrite, ClipSpace.CulledFace(flipWinding), blend);
         }
 
-        GpuProgram program = Begin(material, pass, null, sprite, tint ?? Color.White, owner ?? mesh.Name);
-        program.SetMatrix("u_mvp", background ? world : world * ViewProjection);
+        Matrix4x4 mvp = background ? world : world * ViewProjection;
+        bool perVertex = material is not null && ShaderSources.IsLit(ShaderLibrary.ProgramFor(material.Shader.Kind))
+            && LightingRate.PerVertex(mesh.Bounds, mvp, Viewport.Width, Viewport.Height, Triangles(gpu, subMesh));
+        GpuProgram program = Begin(material, pass, null, sprite, tint ?? Color.White, owner ?? mesh.Name, perVertex);
+        program.SetMatrix("u_mvp", mvp);
         program.SetMatrix("u_model", world);
         program.SetMatrix("u_normalMatrix", Matrix4x4.Invert(world, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : world);
         program.SetFloat("u_atFar", background ? 1f : 0f);
@@ -154,7 +160,24 @@ internal sealed unsafe class DrawCalls : IDisposable
         EngineObject.DestroyImmediate(fullScreenQuad);
     }
 
-    private GpuProgram Begin(Material? material, int pass, EngineTexture? source, Sprite? sprite, Color tint, string owner)
+    private static int Triangles(GpuMesh gpu, int subMesh)
+    {
+        int indices = 0;
+        foreach (GpuChunk chunk in gpu.Chunks)
+        {
+            foreach (SubMeshRange range in chunk.Plan.Ranges)
+            {
+                if (range.SubMesh == subMesh)
+                {
+                    indices += range.Count;
+                }
+            }
+        }
+
+        return indices / 3;
+    }
+
+    private GpuProgram Begin(Material? material, int pass, EngineTexture? source, Sprite? sprite, Color tint, string owner, bool perVertex = false)
     {
         if (material is null)
         {
@@ -162,7 +185,8 @@ internal sealed unsafe class DrawCalls : IDisposable
             return Use(shaders.Get(ProgramKind.Fallback));
         }
 
-        GpuProgram program = Use(shaders.Get(ShaderLibrary.ProgramFor(material.Shader.Kind)));
+        ProgramKind kind = ShaderLibrary.ProgramFor(material.Shader.Kind);
+        GpuProgram program = Use(shaders.Get(perVertex ? ShaderSources.PerVertex(kind) : kind));
         if (program.Kind != ProgramKind.Fallback)
         {
             binder.Bind(program, material, pass, source, sprite, tint, Lights, Eye);

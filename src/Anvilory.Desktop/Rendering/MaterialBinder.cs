@@ -52,7 +52,7 @@ internal sealed class MaterialBinder
         program.SetVector4("_Color", colour);
         switch (program.Kind)
         {
-            case ProgramKind.Lit or ProgramKind.LitMasked:
+            case var lit when ShaderSources.IsLit(lit):
                 BindMain(program, material, source, sprite, context);
                 SetFloats(program, material, LitFloats);
                 SetColors(program, material, LitColors);
@@ -63,7 +63,7 @@ internal sealed class MaterialBinder
                 program.SetInt("u_pointCount", lights.PointCount);
                 program.SetVector4s("u_pointPos", lights.PointPositions);
                 program.SetVector3s("u_pointColor", lights.PointColours);
-                if (program.Kind == ProgramKind.LitMasked)
+                if (ShaderSources.IsMasked(program.Kind))
                 {
                     program.SetInt("u_baseMask", material.IsKeywordEnabled("F_BASE_MASK") ? 1 : 0);
                     program.SetTexture("_BaseMaskMap", Texture(material, BaseMaskMapId, textures.White, context));

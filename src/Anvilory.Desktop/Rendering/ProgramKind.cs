@@ -10,4 +10,8 @@ internal enum ProgramKind
     Particles = 4,
     Gradient = 5,
     MaskBrush = 6,
+
+    /// <summary>Lit and LitMasked with the lighting worked out per vertex, for meshes whose triangles are tiny on screen.</summary>
+    LitPerVertex = 7,
+    LitMaskedPerVertex = 8,
 }

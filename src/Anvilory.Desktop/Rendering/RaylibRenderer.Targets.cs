@@ -44,6 +44,7 @@ internal sealed partial class RaylibRenderer
     private void Bind((uint Framebuffer, int X, int Y, int Width, int Height) target)
     {
         bound = target;
+        draw.Viewport = (Math.Max(1, target.Width), Math.Max(1, target.Height));
         if (target.Framebuffer == 0)
         {
             Rlgl.DisableFramebuffer();

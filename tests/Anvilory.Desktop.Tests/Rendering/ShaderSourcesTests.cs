@@ -14,8 +14,26 @@ public sealed class ShaderSourcesTests
             var source = ShaderSources.For(kind);
             Assert.True(source.HasValue, $"{kind} has no embedded source");
             Assert.StartsWith("#version 330\n", source.Value.Vertex, StringComparison.Ordinal);
-            Assert.Equal(kind == ProgramKind.LitMasked, source.Value.Fragment.Contains("#define MASKED", StringComparison.Ordinal));
+            Assert.Equal(ShaderSources.IsMasked(kind), source.Value.Fragment.Contains("#define MASKED", StringComparison.Ordinal));
         }
+    }
+
+    // The lighting functions sit in exactly the stage that lights: the vertex stage for the per-vertex programs.
+    [Fact]
+    public void LitProgramsLightInOneStageAndThePerVertexOnesPassTheLightOn()
+    {
+        foreach (ProgramKind kind in Enum.GetValues<ProgramKind>())
+        {
+            (string vertex, string fragment) = ShaderSources.For(kind)!.Value;
+            bool perVertex = kind is ProgramKind.LitPerVertex or ProgramKind.LitMaskedPerVertex;
+            Assert.Equal(perVertex, vertex.Contains("vec3 lightAt(", StringComparison.Ordinal));
+            Assert.Equal(ShaderSources.IsLit(kind) && !perVertex, fragment.Contains("vec3 lightAt(", StringComparison.Ordinal));
+            Assert.Equal(perVertex, vertex.Contains("#define VERTEX_LIGHTING", StringComparison.Ordinal) && fragment.Contains("#define VERTEX_LIGHTING", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(ProgramKind.LitMaskedPerVertex, ShaderSources.PerVertex(ProgramKind.LitMasked));
+        Assert.Equal(ProgramKind.LitPerVertex, ShaderSources.PerVertex(ProgramKind.Lit));
+        Assert.Equal(ProgramKind.Unlit, ShaderSources.PerVertex(ProgramKind.Unlit));
     }
 
     [Fact]

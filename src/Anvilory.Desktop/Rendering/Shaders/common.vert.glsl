@@ -16,6 +16,13 @@ out vec3 v_normal;
 out vec2 v_uv;
 out vec2 v_uv2;
 out vec4 v_color;
+#ifdef VERTEX_LIGHTING
+// Both sides, since which one the eye sees is only known per fragment.
+out vec3 v_lightFront;
+out vec3 v_lightBack;
+out float v_rimFront;
+out float v_rimBack;
+#endif
 
 void main()
 {
@@ -24,6 +31,13 @@ void main()
     v_uv = vertexTexCoord;
     v_uv2 = vertexTexCoord2;
     v_color = vertexColor;
+#ifdef VERTEX_LIGHTING
+    vec3 n = normalize(v_normal);
+    v_lightFront = lightAt(n, v_worldPos);
+    v_lightBack = lightAt(-n, v_worldPos);
+    v_rimFront = rimAt(n, v_worldPos);
+    v_rimBack = rimAt(-n, v_worldPos);
+#endif
     vec4 clip = u_mvp * vec4(vertexPosition, 1.0);
     if (u_atFar > 0.5)
     {
