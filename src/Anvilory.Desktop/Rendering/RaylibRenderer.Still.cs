@@ -26,20 +26,29 @@ internal sealed partial class RaylibRenderer
         still = new StillPicture(functions);
     }
 
-    private void DrawOpaque(CameraView view)
+    private void DrawOpaque(CameraView view, RenderTexture? baked)
     {
-        if (!TryDrawStill(view))
+        if (TryDrawStill(view, baked))
         {
-            foreach (DrawItem item in view.Opaque)
-            {
-                DrawItem(item, BlendKind.Opaque, depthWrite: true);
-            }
+            return;
+        }
+
+        if (baked is not null)
+        {
+            CopyBackground(baked, 0);
+            BindCamera(view);
+        }
+
+        foreach (DrawItem item in view.Opaque)
+        {
+            DrawItem(item, BlendKind.Opaque, depthWrite: true);
         }
     }
 
     // The still objects come from the picture (drawn again only when it changed), then what moves is drawn over it with
-    // the picture's depth. Only the window's own full-size camera, cleared whole with nothing drawn before its objects.
-    private bool TryDrawStill(CameraView view)
+    // the picture's depth. The picture holds the baked background too. Only the window's own full-size camera, cleared
+    // whole with nothing drawn before its objects.
+    private bool TryDrawStill(CameraView view, RenderTexture? baked)
     {
         int w = Raylib.GetRenderWidth();
         int h = Raylib.GetRenderHeight();
@@ -57,7 +66,7 @@ internal sealed partial class RaylibRenderer
             return false;
         }
 
-        int key = SceneKey(view);
+        int key = SceneKey(view, baked);
         if (!still.Shows(stillItems, key, w, h))
         {
             uint target = still.Target(w, h);
@@ -67,7 +76,13 @@ internal sealed partial class RaylibRenderer
             }
 
             Bind((target, 0, 0, w, h));
-            ClearBound(colour: true, depth: true, view.BackgroundColor);
+            ClearBound(colour: baked is null, depth: true, view.BackgroundColor);
+            if (baked is not null)
+            {
+                CopyBackground(baked, target);
+                Bind((target, 0, 0, w, h));
+            }
+
             foreach (DrawItem item in stillItems)
             {
                 DrawItem(item, BlendKind.Opaque, depthWrite: true);
@@ -95,12 +110,12 @@ internal sealed partial class RaylibRenderer
     // A background that is a render texture of the window's size drawn at the far plane after the opaque objects looks
     // the same copied into the cleared window before them, and a copy costs a software rasteriser far less than
     // sampling every pixel. Only when it is the one buffer between the opaque and the transparent passes.
-    private CommandBuffer? CopyBakedBackground(CameraView view)
+    private (CommandBuffer? Buffer, RenderTexture? Baked) FindBakedBackground(CameraView view)
     {
         if (gl is null || view.Target is not null || ScreenFramebuffer != 0 || bound.X != 0 || bound.Y != 0
             || view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox))
         {
-            return null;
+            return (null, null);
         }
 
         CommandBuffer? found = null;
@@ -110,7 +125,7 @@ internal sealed partial class RaylibRenderer
             {
                 if (found is not null)
                 {
-                    return null;
+                    return (null, null);
                 }
 
                 found = buffer;
@@ -122,14 +137,18 @@ internal sealed partial class RaylibRenderer
             || command.Material.MainTexture is not RenderTexture baked || !baked.IsAlive()
             || baked.Width != bound.Width || baked.Height != bound.Height)
         {
-            return null;
+            return (null, null);
         }
 
+        return (found, baked);
+    }
+
+    // Copies the baked background into a framebuffer of its size (0: the window).
+    private void CopyBackground(RenderTexture baked, uint framebuffer)
+    {
         Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, textures.Target(baked).Id);
-        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-        gl.Blit(bound.Width, bound.Height, GlFunctions.ColorBufferBit);
-        BindCamera(view);
-        return found;
+        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, framebuffer);
+        gl!.Blit(baked.Width, baked.Height, GlFunctions.ColorBufferBit);
     }
 
     private static bool HasBuffers(CameraView view, CameraEvent evt)
@@ -146,9 +165,16 @@ internal sealed partial class RaylibRenderer
     }
 
     // What the still objects' look depends on besides themselves: the camera, its background and the lights.
-    private int SceneKey(CameraView view)
+    private int SceneKey(CameraView view, RenderTexture? baked)
     {
         var hash = new HashCode();
+        if (baked is not null)
+        {
+            hash.Add(baked);
+            hash.Add(textures.Target(baked).Id);
+            hash.Add(textures.Writes(baked));
+        }
+
         hash.Add(view.Camera);
         hash.Add(draw.ViewProjection);
         hash.Add(draw.Eye);

@@ -16,7 +16,7 @@ internal sealed partial class RaylibRenderer
         Rect r = view.PixelRect;
         if (view.Target is { } target)
         {
-            Bind((textures.Target(target).Id, Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height)));
+            Bind((textures.TargetForDrawing(target), Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height)));
             return;
         }
 
@@ -29,7 +29,7 @@ internal sealed partial class RaylibRenderer
     {
         if (target.IsAlive())
         {
-            Bind((textures.Target(target!).Id, 0, 0, target!.Width, target.Height));
+            Bind((textures.TargetForDrawing(target!), 0, 0, target!.Width, target.Height));
         }
         else if (view is not null)
         {

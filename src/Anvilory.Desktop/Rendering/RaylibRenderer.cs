@@ -87,10 +87,10 @@ internal sealed partial class RaylibRenderer : IDisposable
 
         // Buffers that paint before the scene.
         RunBuffers(view, CameraEvent.BeforeForwardOpaque);
-        copiedBackground = CopyBakedBackground(view);
 
-        // Opaque renderers, front to back.
-        DrawOpaque(view);
+        // Opaque renderers, front to back, over the baked background when it is copied in rather than drawn after.
+        (copiedBackground, RenderTexture? baked) = FindBakedBackground(view);
+        DrawOpaque(view, baked);
 
         // Buffers after the opaque pass: the gradient background fills what no opaque object covered.
         RunBuffers(view, CameraEvent.AfterForwardOpaque);

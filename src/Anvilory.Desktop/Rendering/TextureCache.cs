@@ -13,6 +13,7 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<Texture2D, (uint Id, int Width, int Height, int Version)> images = [];
     private readonly Dictionary<RenderTexture, (RenderTexture2D Target, int Version)> targets = [];
+    private readonly Dictionary<RenderTexture, int> writes = [];
     private readonly RenderWarnings warnings;
     private readonly List<EngineTexture> dead = [];
 
@@ -67,6 +68,16 @@ internal sealed unsafe class TextureCache : IDisposable
                 return Missing;
         }
     }
+
+    /// <summary>The framebuffer of a render texture about to be drawn into; the write is counted.</summary>
+    public uint TargetForDrawing(RenderTexture rt)
+    {
+        writes[rt] = writes.GetValueOrDefault(rt) + 1;
+        return Target(rt).Id;
+    }
+
+    /// <summary>How often the render texture was bound for drawing: what it shows changes only then.</summary>
+    public int Writes(RenderTexture rt) => writes.GetValueOrDefault(rt);
 
     /// <summary>The raylib render texture behind an engine one, created (clear) when missing or resized.</summary>
     public RenderTexture2D Target(RenderTexture rt)
@@ -182,6 +193,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (texture is RenderTexture rt && targets.Remove(rt, out var target))
         {
+            writes.Remove(rt);
             Raylib.UnloadRenderTexture(target.Target);
         }
     }

@@ -20,26 +20,41 @@ internal static class GradientDemoScene
 
     public static readonly Vector2 RadialOrigin = new(0.5f, 0.4f);
 
-    public static readonly (string Name, GradientType Type, bool Baked, bool Inverted)[] Variants =
+    /// <summary>With <c>Still</c>, a row of unmoving specks: enough objects for the renderer to keep a still picture.</summary>
+    public static readonly (string Name, GradientType Type, bool Baked, bool Inverted, bool Still)[] Variants =
     [
-        ("vertical", GradientType.Vertical, false, false),
-        ("vertical-baked", GradientType.Vertical, true, false),
-        ("horizontal-inverted", GradientType.Horizontal, false, true),
-        ("radial-baked", GradientType.Radial, true, false),
-        ("radial-width", GradientType.RadialAspectFitWidth, false, false),
-        ("radial-height-baked", GradientType.RadialAspectFitHeight, true, false),
+        ("vertical", GradientType.Vertical, false, false, false),
+        ("vertical-baked", GradientType.Vertical, true, false, false),
+        ("vertical-baked-still", GradientType.Vertical, true, false, true),
+        ("horizontal-inverted", GradientType.Horizontal, false, true, false),
+        ("radial-baked", GradientType.Radial, true, false, false),
+        ("radial-width", GradientType.RadialAspectFitWidth, false, false, false),
+        ("radial-height-baked", GradientType.RadialAspectFitHeight, true, false, false),
     ];
 
     public static void Register()
     {
-        foreach ((string name, GradientType type, bool baked, bool inverted) in Variants)
+        foreach ((string name, GradientType type, bool baked, bool inverted, bool still) in Variants)
         {
-            SceneManager.RegisterScene(NamePrefix + name, _ => Build(type, baked, inverted));
+            SceneManager.RegisterScene(NamePrefix + name, _ => Build(type, baked, inverted, still));
         }
     }
 
-    private static void Build(GradientType type, bool baked, bool inverted)
+    private static void Build(GradientType type, bool baked, bool inverted, bool still)
     {
+        if (still)
+        {
+            var material = new Material(Shader.Find(Shader.LitName)!) { Name = "Speck" };
+            for (int i = 0; i < 12; i++)
+            {
+                var cube = new GameObject("Speck");
+                cube.Transform.Position = new Vector3(0.37f * i - 2f, -1.3f, 10f);
+                cube.Transform.LocalScale = new Vector3(0.01f);
+                cube.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Shared(PrimitiveType.Cube);
+                cube.AddComponent<MeshRenderer>().SharedMaterial = material;
+            }
+        }
+
         Camera camera = SampleBackdrop.CreateCamera(Color.Black, Color.Black);
         GradientBackground background = camera.GetComponent<GradientBackground>()!;
         var gradient = new Gradient();

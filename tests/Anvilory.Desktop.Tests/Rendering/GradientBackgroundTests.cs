@@ -37,7 +37,7 @@ public sealed class GradientBackgroundTests : IClassFixture<XvfbFixture>, IDispo
     [MemberData(nameof(Variants))]
     public void EveryPixelShowsTheGradientAtItsPlace(string variant)
     {
-        (_, GradientType type, _, bool inverted) = GradientDemoScene.Variants.Single(v => v.Name == variant);
+        (_, GradientType type, _, bool inverted, _) = GradientDemoScene.Variants.Single(v => v.Name == variant);
         Texture2D shot = Render(GradientDemoScene.NamePrefix + variant);
         var gradient = new Gradient { ColorKeys = GradientDemoScene.Keys };
         foreach (Vector2 probe in Probes)
@@ -69,7 +69,8 @@ public sealed class GradientBackgroundTests : IClassFixture<XvfbFixture>, IDispo
     private Texture2D Render(string scene)
     {
         string path = Path.Combine(dataDir, scene + ".png");
-        DesktopProgram.Result result = DesktopProgram.Run(display.Display, "--scene", scene, "--frames", "10",
+        // Every frame drawn, so that unmoving objects become a still picture before the screenshot.
+        DesktopProgram.Result result = DesktopProgram.RunDrawingEveryFrame(display.Display, "--scene", scene, "--frames", "60",
             "--screenshot", path, "--data-dir", dataDir, "--size", $"{Width}x{Height}", "--seed", "7");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("RENDER:", File.ReadAllText(Path.Combine(dataDir, "log.txt")), StringComparison.Ordinal);
