@@ -66,6 +66,7 @@ internal sealed unsafe class DrawCalls : IDisposable
         }
 
         Matrix4x4 mvp = background ? world : world * ViewProjection;
+        // Meshes are drawn with their back faces culled: the per-vertex programs light the front side only.
         bool perVertex = material is not null && ShaderSources.IsLit(ShaderLibrary.ProgramFor(material.Shader.Kind))
             && LightingRate.PerVertex(mesh.Bounds, mvp, Viewport.Width, Viewport.Height, Triangles(gpu, subMesh));
         GpuProgram program = Begin(material, pass, null, sprite, tint ?? Color.White, owner ?? mesh.Name, perVertex);

@@ -17,11 +17,9 @@ out vec2 v_uv;
 out vec2 v_uv2;
 out vec4 v_color;
 #ifdef VERTEX_LIGHTING
-// Both sides, since which one the eye sees is only known per fragment.
-out vec3 v_lightFront;
-out vec3 v_lightBack;
-out float v_rimFront;
-out float v_rimBack;
+// For the front side only: these programs draw meshes with their back faces culled.
+out vec3 v_light;
+out float v_rim;
 #endif
 
 void main()
@@ -33,10 +31,8 @@ void main()
     v_color = vertexColor;
 #ifdef VERTEX_LIGHTING
     vec3 n = normalize(v_normal);
-    v_lightFront = lightAt(n, v_worldPos);
-    v_lightBack = lightAt(-n, v_worldPos);
-    v_rimFront = rimAt(n, v_worldPos);
-    v_rimBack = rimAt(-n, v_worldPos);
+    v_light = lightAt(n, v_worldPos);
+    v_rim = rimAt(n, v_worldPos);
 #endif
     vec4 clip = u_mvp * vec4(vertexPosition, 1.0);
     if (u_atFar > 0.5)

@@ -5,10 +5,8 @@ in vec3 v_normal;
 in vec2 v_uv;
 in vec4 v_color;
 #ifdef VERTEX_LIGHTING
-in vec3 v_lightFront;
-in vec3 v_lightBack;
-in float v_rimFront;
-in float v_rimBack;
+in vec3 v_light;
+in float v_rim;
 #endif
 
 uniform vec4 _Color;
@@ -41,13 +39,13 @@ void main()
         base.rgb = mix(base.rgb * dirt, base.rgb, painted);
     }
 #endif
+#ifdef VERTEX_LIGHTING
+    vec3 light = v_light;
+    float rim = v_rim;
+#else
     // Our fronts wind clockwise, which OpenGL calls back faces (unless mirrored). Faces seen from behind
     // (open meshes) are lit as their visible side.
     bool front = gl_FrontFacing == (u_flipWinding > 0.5);
-#ifdef VERTEX_LIGHTING
-    vec3 light = front ? v_lightFront : v_lightBack;
-    float rim = front ? v_rimFront : v_rimBack;
-#else
     vec3 n = normalize(v_normal);
     if (!front)
     {
