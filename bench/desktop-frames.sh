@@ -46,10 +46,10 @@ grind_script() {
 
 # name, frames before the measured ones, command
 cases=(
-  "menu|200|$program --fixed-step --size $size"
-  "grinding|400|$program --fixed-step --size $size --input-script $grind"
-  "cut|300|$program --fixed-step --size $size --scene cut-demo"
-  "placeholder|100|$program --fixed-step --size $size --scene placeholder"
+  "menu|200|$program --fixed-step --seed 1 --size $size"
+  "grinding|400|$program --fixed-step --seed 1 --size $size --input-script $grind"
+  "cut|300|$program --fixed-step --seed 1 --size $size --scene cut-demo"
+  "placeholder|100|$program --fixed-step --seed 1 --size $size --scene placeholder"
   "floor|100|$floor --size $size"
 )
 
