@@ -20,6 +20,10 @@ internal static class DesktopApp
 
     private const int DefaultFrameRate = 60;
 
+    // A played run draws this many frames of its start unpaced at most: enough for the start-up steps that wait a frame,
+    // few enough that a start held by a window waiting for the player soon goes back to the display's pace.
+    private const int UnpacedStartFrames = 60;
+
     public static int Run(DesktopOptions options)
     {
         string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
@@ -155,8 +159,11 @@ internal static class DesktopApp
                 break;
             }
 
-            // Fixed-step runs are unpaced (0 lets raylib draw as fast as it can), except while the game starts.
+            // Fixed-step runs are unpaced (0 lets raylib draw as fast as it can), except while the game starts. A played
+            // run is paced, except in its first frames while the game starts: a start-up step that waits for the next
+            // frame then waits for that frame's work, not for a display refresh.
             int frameRate = options.FixedStep ? (GameIsStarting() ? DefaultFrameRate : 0)
+                : GameIsStarting() && frame < UnpacedStartFrames ? 0
                 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
             if (frameRate != appliedFrameRate)
             {
