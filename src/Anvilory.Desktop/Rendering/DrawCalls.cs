@@ -18,6 +18,7 @@ internal sealed unsafe class DrawCalls : IDisposable
     private readonly RenderWarnings warnings;
     private readonly StreamGeometry stream = new();
     private readonly Mesh fullScreenQuad = FullScreenQuad();
+    private readonly List<(int Chunk, int Offset, int Count)> slices = [];
 
     // What GL has now, so a draw changes only what differs from the one before; null when unknown.
     private GpuProgram? current;
@@ -51,9 +52,12 @@ internal sealed unsafe class DrawCalls : IDisposable
         _ => BlendKind.Alpha,
     };
 
-    public void DrawMesh(Mesh mesh, int subMesh, Material? material, in Matrix4x4 world, bool flipWinding, BlendKind blend, bool depthWrite, int pass = -1, Sprite? sprite = null, Color? tint = null, string? owner = null)
+    /// <summary>One sub-mesh of a mesh; <c>drawn</c>, when given, says which of its indices are drawn.</summary>
+    public void DrawMesh(Mesh mesh, int subMesh, Material? material, in Matrix4x4 world, bool flipWinding, BlendKind blend, bool depthWrite, int pass = -1, Sprite? sprite = null, Color? tint = null, string? owner = null, MeshRenderer? drawn = null)
     {
         GpuMesh gpu = meshes.Prepare(mesh);
+        int indexCount = MeshChunking.IndexCount(gpu.Chunks, subMesh);
+        (int start, int count) = drawn?.DrawnIndices(subMesh, indexCount) ?? (0, indexCount);
         bool background = material?.Shader.Kind == ShaderKind.GradientBackground;
         if (background)
         {
@@ -68,23 +72,18 @@ internal sealed unsafe class DrawCalls : IDisposable
         Matrix4x4 mvp = background ? world : world * ViewProjection;
         // Meshes are drawn with their back faces culled: the per-vertex programs light the front side only.
         bool perVertex = material is not null && ShaderSources.IsLit(ShaderLibrary.ProgramFor(material.Shader.Kind))
-            && LightingRate.PerVertex(mesh.Bounds, mvp, Viewport.Width, Viewport.Height, Triangles(gpu, subMesh));
+            && LightingRate.PerVertex(mesh.Bounds, mvp, Viewport.Width, Viewport.Height, count / 3);
         GpuProgram program = Begin(material, pass, null, sprite, tint ?? Color.White, owner ?? mesh.Name, perVertex);
         program.SetMatrix("u_mvp", mvp);
         program.SetMatrix("u_model", world);
         program.SetMatrix("u_normalMatrix", Matrix4x4.Invert(world, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : world);
         program.SetFloat("u_atFar", background ? 1f : 0f);
         program.SetFloat("u_flipWinding", flipWinding ? 1f : 0f);
-        foreach (GpuChunk chunk in gpu.Chunks)
+        MeshChunking.Slices(gpu.Chunks, subMesh, start, count, slices);
+        foreach ((int chunk, int offset, int length) in slices)
         {
-            foreach (SubMeshRange range in chunk.Plan.Ranges)
-            {
-                if (range.SubMesh == subMesh && range.Count > 0)
-                {
-                    Rlgl.EnableVertexArray(chunk.Vao);
-                    Rlgl.DrawVertexArrayElements(range.Offset, range.Count, null);
-                }
-            }
+            Rlgl.EnableVertexArray(gpu.Chunks[chunk].Vao);
+            Rlgl.DrawVertexArrayElements(offset, length, null);
         }
 
         Rlgl.DisableVertexArray();
@@ -159,23 +158,6 @@ internal sealed unsafe class DrawCalls : IDisposable
     {
         stream.Dispose();
         EngineObject.DestroyImmediate(fullScreenQuad);
-    }
-
-    private static int Triangles(GpuMesh gpu, int subMesh)
-    {
-        int indices = 0;
-        foreach (GpuChunk chunk in gpu.Chunks)
-        {
-            foreach (SubMeshRange range in chunk.Plan.Ranges)
-            {
-                if (range.SubMesh == subMesh)
-                {
-                    indices += range.Count;
-                }
-            }
-        }
-
-        return indices / 3;
     }
 
     private GpuProgram Begin(Material? material, int pass, EngineTexture? source, Sprite? sprite, Color tint, string owner, bool perVertex = false)

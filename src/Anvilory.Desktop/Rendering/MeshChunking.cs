@@ -17,6 +17,55 @@ internal static class MeshChunking
         return mesh.VertexCount <= maxVertices ? [Whole(mesh)] : Split(mesh, maxVertices);
     }
 
+    /// <summary>How many indices a sub-mesh has over all the chunks.</summary>
+    public static int IndexCount(IReadOnlyList<GpuChunk> chunks, int subMesh)
+    {
+        int total = 0;
+        foreach (GpuChunk chunk in chunks)
+        {
+            foreach (SubMeshRange range in chunk.Plan.Ranges)
+            {
+                if (range.SubMesh == subMesh)
+                {
+                    total += range.Count;
+                }
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the runs of chunk indices that hold the sub-mesh's indices from
+    /// <paramref name="start"/> on, <paramref name="count"/> of them: a chunk's ranges keep the sub-mesh's order, and
+    /// the chunks follow one another.
+    /// </summary>
+    public static void Slices(IReadOnlyList<GpuChunk> chunks, int subMesh, int start, int count, List<(int Chunk, int Offset, int Count)> into)
+    {
+        into.Clear();
+        int position = 0;
+        int end = start + count;
+        for (int c = 0; c < chunks.Count && position < end; c++)
+        {
+            foreach (SubMeshRange range in chunks[c].Plan.Ranges)
+            {
+                if (range.SubMesh != subMesh)
+                {
+                    continue;
+                }
+
+                int from = Math.Max(position, start);
+                int to = Math.Min(position + range.Count, end);
+                if (to > from)
+                {
+                    into.Add((c, range.Offset + from - position, to - from));
+                }
+
+                position += range.Count;
+            }
+        }
+    }
+
     // Small meshes keep their own vertex order: one chunk, no remapping.
     private static MeshChunk Whole(Mesh mesh)
     {

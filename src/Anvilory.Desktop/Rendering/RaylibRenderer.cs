@@ -118,7 +118,8 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private void DrawItem(in DrawItem item, BlendKind blend, bool depthWrite) =>
         draw.DrawMesh(item.Mesh, item.SubMesh, item.Material, item.LocalToWorld, item.FlipWinding, blend, depthWrite,
-            sprite: item.Sprite, tint: item.Sprite is null ? null : item.Tint, owner: item.Renderer.GameObject.Name);
+            sprite: item.Sprite, tint: item.Sprite is null ? null : item.Tint, owner: item.Renderer.GameObject.Name,
+            drawn: item.Renderer as MeshRenderer);
 
     private void RunBuffers(CameraView view, CameraEvent evt)
     {

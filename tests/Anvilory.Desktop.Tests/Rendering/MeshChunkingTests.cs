@@ -61,6 +61,33 @@ public sealed class MeshChunkingTests : IDisposable
         }
     }
 
+    // A run of a sub-mesh's indices, across chunk borders or inside one chunk, is drawn as exactly those indices.
+    [Theory]
+    [InlineData(40, 7, 0, 0, 60)]
+    [InlineData(40, 7, 0, 9, 30)]
+    [InlineData(40, 7, 1, 27, 33)]
+    [InlineData(40, 7, 1, 57, 30)]
+    [InlineData(10, MeshChunking.MaxVertices, 0, 3, 6)]
+    [InlineData(10, MeshChunking.MaxVertices, 1, 12, 0)]
+    public void SlicesOfASubMeshHoldJustItsIndicesInTheRun(int triangles, int maxVertices, int subMesh, int start, int count)
+    {
+        Mesh mesh = Triangles(triangles);
+        List<GpuChunk> chunks = [.. MeshChunking.Plan(mesh, maxVertices).Select(p => new GpuChunk { Plan = p })];
+        Assert.Equal(mesh.GetIndexSpan(subMesh).Length, MeshChunking.IndexCount(chunks, subMesh));
+
+        var slices = new List<(int Chunk, int Offset, int Count)>();
+        MeshChunking.Slices(chunks, subMesh, start, count, slices);
+        var drawn = new List<int>();
+        foreach ((int c, int offset, int length) in slices)
+        {
+            MeshChunk plan = chunks[c].Plan;
+            drawn.AddRange(plan.Indices.Skip(offset).Take(length).Select(i => plan.Remap?[i] ?? i));
+        }
+
+        int available = Math.Clamp(mesh.GetIndexSpan(subMesh).Length - start, 0, count);
+        Assert.Equal(mesh.GetTriangles(subMesh).Skip(start).Take(available), drawn);
+    }
+
     [Fact]
     public void UploadsFollowWhatChangedInTheMesh()
     {

@@ -118,4 +118,38 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(1f, b.Size.X, 1e-5f);
         Assert.Equal(2f, b.Size.Z, 1e-5f);
     }
+
+    [Fact]
+    public void AMeshRendererDrawsTheRunItWasToldForItsOwnMeshOnly()
+    {
+        Mesh mesh = PrimitiveMeshes.Quad();
+        Mesh other = PrimitiveMeshes.Quad();
+        MeshRenderer renderer = MeshObject("Part", mesh, Lit());
+        Assert.Equal((0, 6), renderer.DrawnIndices(0, 6));
+
+        renderer.DrawOnly(0, 3, 3);
+        Assert.Equal((3, 3), renderer.DrawnIndices(0, 6));
+        // Fewer indices than the run: only what there is.
+        Assert.Equal((3, 0), renderer.DrawnIndices(0, 3));
+        Assert.Equal((0, 6), renderer.DrawnIndices(1, 6));
+
+        // Another mesh is drawn whole; the run comes back with the mesh it was set for.
+        renderer.GetComponent<MeshFilter>()!.SharedMesh = other;
+        Assert.Equal((0, 6), renderer.DrawnIndices(0, 6));
+        renderer.GetComponent<MeshFilter>()!.SharedMesh = mesh;
+        Assert.Equal((3, 3), renderer.DrawnIndices(0, 6));
+    }
+
+    [Theory]
+    [InlineData(-1, 0, 3)]
+    [InlineData(0, -3, 3)]
+    [InlineData(0, 0, -3)]
+    [InlineData(0, 1, 3)]
+    [InlineData(0, 0, 4)]
+    public void APartialRunMustBeWholeTrianglesOfASubMesh(int subMesh, int start, int count)
+    {
+        MeshRenderer renderer = MeshObject("Part", PrimitiveMeshes.Quad(), Lit());
+        Assert.ThrowsAny<ArgumentException>(() => renderer.DrawOnly(subMesh, start, count));
+        Assert.Equal((0, 6), renderer.DrawnIndices(0, 6));
+    }
 }

@@ -113,6 +113,12 @@ public sealed partial class MeshGenerator : Behaviour
         mirrored.Transform.LocalRotation = meshTransform.LocalRotation;
         mirrored.Transform.LocalScale = new Vector3(1f, 1f, -1f);
 
+        // The Back layers lie in the middle plane, where the two halves meet back to back: always inside the blade,
+        // so each half draws only its Front layer's face triangles (the first half of the face sub-mesh).
+        int frontFaceIndices = GetFaceTrianglesOffset(0, 0, (int)MeshLayer.Back);
+        renderer.DrawOnly(0, 0, frontFaceIndices);
+        mirrored.GetComponent<MeshRenderer>()!.DrawOnly(0, 0, frontFaceIndices);
+
         // After the copy, so that one pair of appliers tints the materials both halves share.
         meshObject.AddComponent<UaMeshFaceColor>();
         meshObject.AddComponent<UaMeshSideColor>();

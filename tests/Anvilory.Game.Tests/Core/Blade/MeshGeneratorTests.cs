@@ -57,6 +57,23 @@ public sealed class MeshGeneratorTests : IDisposable
         Assert.NotNull(generator.MeshSplitter);
     }
 
+    // The Back layers are the middle plane the halves share: inside the blade, so neither half draws them.
+    [Fact]
+    public void BothHalvesDrawTheirFrontFaceAndSidesButNotTheMiddlePlane()
+    {
+        Mesh mesh = generator.Mesh!;
+        foreach (Transform half in generator.Transform.Children)
+        {
+            MeshRenderer renderer = half.GetComponent<MeshRenderer>()!;
+            Assert.Equal((0, generator.GetFaceTrianglesOffset(0, 0, 1)), renderer.DrawnIndices(0, mesh.GetIndexSpan(0).Length));
+            Assert.Equal((0, mesh.GetIndexSpan(1).Length), renderer.DrawnIndices(1, mesh.GetIndexSpan(1).Length));
+        }
+
+        // Every drawn face index is a Front vertex; the mesh itself keeps both layers.
+        Assert.All(mesh.GetTriangles(0)[..generator.GetFaceTrianglesOffset(0, 0, 1)], i => Assert.InRange(i, 0, LayerSize - 1));
+        Assert.Equal(X * Y * 12, mesh.GetIndexSpan(0).Length);
+    }
+
     [Theory]
     [InlineData(-1f, 0.5f)]
     [InlineData(2f, 0.5f)]
