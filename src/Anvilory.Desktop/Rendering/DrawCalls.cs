@@ -169,7 +169,7 @@ internal sealed unsafe class DrawCalls : IDisposable
         }
 
         ProgramKind kind = ShaderLibrary.ProgramFor(material.Shader.Kind);
-        GpuProgram program = Use(shaders.Get(perVertex ? ShaderSources.PerVertex(kind) : kind));
+        GpuProgram program = Use(shaders.Get(perVertex ? ShaderSources.PerVertex(kind) : kind, Lights.PointCount));
         if (program.Kind != ProgramKind.Fallback)
         {
             binder.Bind(program, material, pass, source, sprite, tint, Lights, Eye);

@@ -60,7 +60,6 @@ internal sealed class MaterialBinder
                 program.SetVector3("u_ambient", lights.Ambient);
                 program.SetVector3("u_lightDir", lights.Direction);
                 program.SetVector3("u_lightColor", lights.Colour);
-                program.SetInt("u_pointCount", lights.PointCount);
                 program.SetVector4s("u_pointPos", lights.PointPositions);
                 program.SetVector3s("u_pointColor", lights.PointColours);
                 if (ShaderSources.IsMasked(program.Kind))

@@ -8,7 +8,7 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    private readonly Dictionary<ProgramKind, GpuProgram> programs = [];
+    private readonly Dictionary<(ProgramKind Kind, int PointLights), GpuProgram> programs = [];
     private readonly RenderWarnings warnings;
     private readonly List<Raylib_cs.Shader> loaded = [];
 
@@ -29,21 +29,23 @@ internal sealed class ShaderLibrary : IDisposable
         _ => ProgramKind.Fallback,
     };
 
-    public GpuProgram Get(ProgramKind kind)
+    /// <summary>The program of a kind; a lit one built for <paramref name="pointLights"/> point lights.</summary>
+    public GpuProgram Get(ProgramKind kind, int pointLights = 0)
     {
-        if (programs.TryGetValue(kind, out GpuProgram? program))
+        pointLights = ShaderSources.IsLit(kind) ? Math.Clamp(pointLights, 0, FrameLights.MaxPointLights) : 0;
+        if (programs.TryGetValue((kind, pointLights), out GpuProgram? program))
         {
             return program;
         }
 
-        program = Load(kind);
+        program = Load(kind, pointLights);
         if (program is null)
         {
             warnings.Once("program:" + kind, $"shader program '{kind}' could not be loaded, drawing with the fallback");
             program = kind == ProgramKind.Fallback ? new GpuProgram(kind, Rlgl.GetShaderIdDefault()) : Get(ProgramKind.Fallback);
         }
 
-        programs[kind] = program;
+        programs[(kind, pointLights)] = program;
         return program;
     }
 
@@ -58,9 +60,9 @@ internal sealed class ShaderLibrary : IDisposable
         programs.Clear();
     }
 
-    private GpuProgram? Load(ProgramKind kind)
+    private GpuProgram? Load(ProgramKind kind, int pointLights)
     {
-        if (ShaderSources.For(kind) is not { } source)
+        if (ShaderSources.For(kind, pointLights) is not { } source)
         {
             return null;
         }

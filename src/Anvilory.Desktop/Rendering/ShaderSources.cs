@@ -49,8 +49,11 @@ internal static class ShaderSources
         return reader.ReadToEnd();
     }
 
-    /// <summary>Vertex and fragment source of a program, or null when a file is missing.</summary>
-    public static (string Vertex, string Fragment)? For(ProgramKind kind)
+    /// <summary>
+    /// Vertex and fragment source of a program, or null when a file is missing. A lit program is built for a fixed
+    /// number of point lights (at most <see cref="FrameLights.MaxPointLights"/>), so its light loop has a known length.
+    /// </summary>
+    public static (string Vertex, string Fragment)? For(ProgramKind kind, int pointLights = 0)
     {
         string? vertex = Read(VertexFile);
         string? fragment = Read(FragmentFile(kind));
@@ -63,7 +66,8 @@ internal static class ShaderSources
         bool perVertex = kind is ProgramKind.LitPerVertex or ProgramKind.LitMaskedPerVertex;
         string header = "#version 330\n"
             + (kind is ProgramKind.LitMasked or ProgramKind.LitMaskedPerVertex ? "#define MASKED\n" : "")
-            + (perVertex ? "#define VERTEX_LIGHTING\n" : "");
+            + (perVertex ? "#define VERTEX_LIGHTING\n" : "")
+            + (IsLit(kind) ? $"#define POINT_LIGHTS {Math.Clamp(pointLights, 0, FrameLights.MaxPointLights)}\n" : "");
         return (header + (perVertex ? lighting : "") + vertex, header + (perVertex ? "" : lighting) + fragment);
     }
 }

@@ -36,6 +36,23 @@ public sealed class ShaderSourcesTests
         Assert.Equal(ProgramKind.Unlit, ShaderSources.PerVertex(ProgramKind.Unlit));
     }
 
+    // The light loop's length is fixed when a lit program is built, never past what the frame passes in.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(9, 4)]
+    public void LitProgramsAreBuiltForAFixedNumberOfPointLights(int asked, int built)
+    {
+        foreach (ProgramKind kind in Enum.GetValues<ProgramKind>())
+        {
+            (string vertex, string fragment) = ShaderSources.For(kind, asked)!.Value;
+            string define = $"#define POINT_LIGHTS {built}\n";
+            Assert.Equal(ShaderSources.IsLit(kind), vertex.Contains(define, StringComparison.Ordinal) && fragment.Contains(define, StringComparison.Ordinal));
+            Assert.DoesNotContain("u_pointCount", vertex + fragment, StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public void EveryEngineShaderMapsToAProgramOfItsOwnKind()
     {

@@ -1,10 +1,10 @@
 // Diffuse (wrapped, so the shadowed side keeps some shape) + ambient + rim. Shared by the lit programs: in the
-// fragment stage by default, in the vertex stage under VERTEX_LIGHTING.
+// fragment stage by default, in the vertex stage under VERTEX_LIGHTING. POINT_LIGHTS is the number of point lights the
+// program is built for.
 uniform vec3 u_cameraPos;
 uniform vec3 u_ambient;
 uniform vec3 u_lightDir;
 uniform vec3 u_lightColor;
-uniform int u_pointCount;
 uniform vec4 u_pointPos[4];
 uniform vec3 u_pointColor[4];
 uniform float _RimPower;
@@ -18,7 +18,7 @@ float wrapped(vec3 n, vec3 toLight)
 vec3 lightAt(vec3 n, vec3 worldPos)
 {
     vec3 light = u_ambient + u_lightColor * wrapped(n, -u_lightDir);
-    for (int i = 0; i < u_pointCount; i++)
+    for (int i = 0; i < POINT_LIGHTS; i++)
     {
         vec3 d = u_pointPos[i].xyz - worldPos;
         float dist = length(d);
