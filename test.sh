@@ -21,6 +21,9 @@ fi
 # The closing line counts the runner's English summary lines.
 export DOTNET_CLI_UI_LANGUAGE=en
 
+# Quiet, except that a failed test prints its message and stack.
+logger=(--logger "console;verbosity=minimal")
+
 # The runner's closing lines in a log, summed: "N passed, N failed", or the total count with "total".
 count() {
   awk -v what="${2:-}" '/(Passed|Failed)!/ {
@@ -48,13 +51,13 @@ culture_pids=()
 if [ "${ANVILORY_SKIP_CULTURE_RUN:-0}" != "1" ]; then
   for project in tests/Anvilory.Engine.Tests tests/Anvilory.Platform.Tests tests/Anvilory.Framework.Tests tests/Anvilory.Game.Tests; do
     LC_ALL=de_DE.UTF-8 LANG=de_DE.UTF-8 ANVILORY_TEST_CULTURE=de-DE DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=0 \
-      dotnet test "$project" -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 \
+      dotnet test "$project" -c Release --nologo -v q --no-build "${logger[@]}" -- RunConfiguration.TestSessionTimeout=1500000 \
       > "$culture_dir/$(basename "$project").log" 2>&1 &
     culture_pids+=($!)
   done
 fi
 
-dotnet test Anvilory.sln -c Release --nologo -v q --no-build -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
+dotnet test Anvilory.sln -c Release --nologo -v q --no-build "${logger[@]}" -- RunConfiguration.TestSessionTimeout=1500000 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 culture_status=0
