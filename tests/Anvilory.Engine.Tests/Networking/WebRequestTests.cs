@@ -268,10 +268,17 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void An_ended_transfer_can_be_published_before_the_next_frame_and_only_once()
     {
+        // While a transfer is in flight there is nothing to publish. (A quick local reply may end before any check.)
+        using (WebRequest slow = WebRequest.Get(server.Url("slow")))
+        {
+            slow.SendWebRequest();
+            Assert.False(slow.PublishIfEnded());
+            slow.Abort();
+        }
+
         using WebRequest request = WebRequest.Get(server.Url("hello"));
         int completions = 0;
         request.SendWebRequest().Completed += _ => completions++;
-        Assert.False(request.PublishIfEnded());
 
         // No frame runs: the outcome waits on the worker's side until it is asked for.
         var clock = System.Diagnostics.Stopwatch.StartNew();
