@@ -41,10 +41,7 @@ internal sealed class HeadlessGame : IDisposable
             SceneManager.LoadScene(GameScene.Name);
             Manager = GameManagerLink.Current as GameManager ?? throw new InvalidOperationException("The game scene made no game manager.");
             // The menu is the first state; a chest left owed by an earlier run is shown over it in the same frame.
-            if (!Host.RunUntil(() => Manager.GameState != GameStateType.None, MenuWait))
-            {
-                throw new TimeoutException("The game did not reach its menu:\n" + LogText);
-            }
+            RunStart();
         }
         catch
         {
@@ -149,6 +146,30 @@ internal sealed class HeadlessGame : IDisposable
         }
 
         return Time.FrameCount;
+    }
+
+    // Paced at 60 frames a second until the menu, as the window's start is: start-up waits on worker threads and
+    // loopback replies, and paced it takes about as many frames however busy the machine is, so that a script's first
+    // tap finds the menu in a replay as in the window.
+    private void RunStart()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        while (Manager.GameState == GameStateType.None)
+        {
+            if (clock.Elapsed > MenuWait)
+            {
+                throw new TimeoutException("The game did not reach its menu:\n" + LogText);
+            }
+
+            Host.Step();
+            frames++;
+            TimeSpan left = TimeSpan.FromSeconds(frames / 60.0) - clock.Elapsed;
+            if (left > TimeSpan.Zero)
+            {
+                Thread.Sleep(left);
+            }
+        }
     }
 
     public void Dispose()
