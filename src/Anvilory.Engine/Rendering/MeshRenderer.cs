@@ -32,6 +32,12 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The run of a sub-mesh's indices that is drawn, inside its <paramref name="indexCount"/> indices.</summary>
     public (int Start, int Count) DrawnIndices(int subMesh, int indexCount)
     {
+        // Asked on every draw: most renderers draw everything and need not look their mesh up.
+        if (partial.Length == 0)
+        {
+            return (0, indexCount);
+        }
+
         Mesh? mesh = Mesh;
         foreach ((Mesh m, int s, int start, int count) in partial)
         {
