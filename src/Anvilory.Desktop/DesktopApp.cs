@@ -24,6 +24,8 @@ internal static class DesktopApp
     // few enough that a start held by a window waiting for the player soon goes back to the display's pace.
     private const int UnpacedStartFrames = 60;
 
+    private const string NoDisplayMessage = "No window could be opened: no display was found (set DISPLAY or WAYLAND_DISPLAY).";
+
     public static int Run(DesktopOptions options)
     {
         string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
@@ -68,9 +70,20 @@ internal static class DesktopApp
             return ExitCodes.DataFolderUnusable;
         }
 
+        if (WindowOpening.HasNoDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.NoWindow;
+        }
+
         CrashReport.Install(dataFolder);
         Log.SetLogFile(Path.Combine(dataFolder, "log.txt"));
 
+        // The window opens while the engine starts and the scene loads; only what needs GL waits for it. Played runs ask
+        // for vertical sync, fixed-step runs are unpaced.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | (options.FixedStep ? 0 : ConfigFlags.VSyncHint);
+        using WindowOpening.PendingWindow window = WindowOpening.Begin(options.Multisampling, flags, options.Width, options.Height, Application.ProductName);
         try
         {
             Screen.SetResolution(options.Width, options.Height);
@@ -82,7 +95,7 @@ internal static class DesktopApp
                 return ExitCodes.Usage;
             }
 
-            return RunWindow(options, scene, script);
+            return RunWindow(options, scene, script, window);
         }
         catch (Exception e)
         {
@@ -95,56 +108,47 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string scene, InputScript? script)
+    private static int RunWindow(DesktopOptions options, string scene, InputScript? script, WindowOpening.PendingWindow window)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (Application.VSyncCount > 0 && !options.FixedStep)
+        using var audio = new RaylibAudioBackend();
+        audio.Install();
+        using var uiDrawer = new UiDrawer(() => window.Finish() != null);
+        var input = new RaylibInput();
+        var debugPainter = new RaylibDebugGuiPainter();
+        CustomGUI.Painter = debugPainter;
+        QoActivityPlugin.Presenter = new UiPopupPresenter();
+        EngineLoop.BeforeInput += () =>
         {
-            flags |= ConfigFlags.VSyncHint;
+            PumpWindow(input);
+            script?.Feed(Time.FrameCount + 1);
+        };
+
+        SceneManager.LoadScene(scene);
+        if (Application.IsDebugBuild)
+        {
+            // Scripts reach the UA switches through F1: a desktop window has no four-finger touch. The cut demo
+            // is the game scene too, so it gets the game's groups.
+            UaMenuKey.Install(fillWithGameGroups: scene is GameSceneName or CutDemoScene.Name);
         }
 
-        ScreenTarget screen = WindowOpening.Open(options.Multisampling, flags, options.Width, options.Height, Application.ProductName);
+        if (window.Finish() is not { } screen)
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.NoWindow;
+        }
 
         // The game uses Escape as back and cancel: only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        try
-        {
-            Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            using var audio = new RaylibAudioBackend();
-            audio.Install();
-            using var uiDrawer = new UiDrawer();
-            var input = new RaylibInput();
-            using var renderer = new DesktopRenderer(screen) { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
-            renderer.AddOverlay(uiDrawer.Draw, UiDrawer.PumpTextInput);
-            var debugPainter = new RaylibDebugGuiPainter();
-            CustomGUI.Painter = debugPainter;
-            renderer.AddOverlay(debugPainter.Draw, debugPainter.Forget);
-            QoActivityPlugin.Presenter = new UiPopupPresenter();
-            EngineLoop.BeforeInput += () =>
-            {
-                PumpWindow(input);
-                script?.Feed(Time.FrameCount + 1);
-            };
-            using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
+        Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var renderer = new DesktopRenderer(screen) { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
+        renderer.AddOverlay(uiDrawer.Draw, UiDrawer.PumpTextInput);
+        renderer.AddOverlay(debugPainter.Draw, debugPainter.Forget);
+        using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
 
-            SceneManager.LoadScene(scene);
-            if (Application.IsDebugBuild)
-            {
-                // Scripts reach the UA switches through F1: a desktop window has no four-finger touch. The cut demo
-                // is the game scene too, so it gets the game's groups.
-                UaMenuKey.Install(fillWithGameGroups: scene is GameSceneName or CutDemoScene.Name);
-            }
+        RunLoop(options, renderer);
 
-            RunLoop(options, renderer);
-
-            Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
-            return FinalExitCode(PlayerPrefs.Save(), renderer.FailedScreenshots);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Application.Quit(Application.QuitRequested ? Application.ExitCode : 0);
+        return FinalExitCode(PlayerPrefs.Save(), renderer.FailedScreenshots);
     }
 
     private static void RunLoop(DesktopOptions options, DesktopRenderer renderer)

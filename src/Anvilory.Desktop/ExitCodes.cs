@@ -19,4 +19,7 @@ internal static class ExitCodes
 
     /// <summary>The run ended but a requested screenshot could not be written.</summary>
     public const int ScreenshotFailed = 5;
+
+    /// <summary>No window could be opened (no display); nothing was drawn.</summary>
+    public const int NoWindow = 6;
 }

@@ -65,6 +65,7 @@ public static class DesktopProgram
         }
 
         start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("ANVILORY_DATA_DIR");
 
         // The program's online services talk to this loopback server only.

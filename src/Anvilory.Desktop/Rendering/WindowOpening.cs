@@ -41,18 +41,139 @@ internal static class WindowOpening
         _ => !IsSoftwareRenderer(renderer),
     };
 
-    /// <summary>Opens the window with <paramref name="flags"/>, logs the renderer and the choice, and returns the frames' target.</summary>
-    public static ScreenTarget Open(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title)
+    /// <summary>
+    /// True when the platform plainly has no display to open a window on: on Linux, neither an X11 nor a Wayland display
+    /// is named. raylib cannot report a failed opening, it crashes on its first GL call.
+    /// </summary>
+    public static bool HasNoDisplay(Func<string, string?> environment) =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Starts opening the window. On Linux it opens on a thread of its own, so that the engine can start on the calling
+    /// thread meanwhile, and <see cref="PendingWindow.Finish"/> moves its GL context over; elsewhere the window belongs
+    /// to the thread that makes it, and it opens in <see cref="PendingWindow.Finish"/>.
+    /// </summary>
+    public static PendingWindow Begin(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title) =>
+        new(mode, flags, width, height, title, OperatingSystem.IsLinux());
+
+    /// <summary>The result of one opening: the GL entry points and renderer name, or why it failed.</summary>
+    private readonly record struct Opened(bool Ready, GlFunctions? Gl, string? Renderer);
+
+    private static Opened OpenHere(ConfigFlags flags, int width, int height, string title)
     {
         Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            return new Opened(false, null, null);
+        }
+
         GlFunctions? gl = GlFunctions.Load();
-        string? renderer = gl?.RendererName();
-        bool multisample = WantsMultisampling(mode, renderer);
-        string reason = mode == MultisamplingMode.Auto
-            ? IsSoftwareRenderer(renderer) ? "software renderer" : "hardware renderer"
-            : "--msaa " + mode.ToString().ToLowerInvariant();
-        Log.Info($"WINDOW: GL renderer '{renderer ?? "unknown"}', multisampling {(multisample ? "4x" : "off")} ({reason})");
-        return new ScreenTarget(gl, multisample);
+        return new Opened(true, gl, gl?.RendererName());
+    }
+
+    /// <summary>A window on its way; <see cref="Finish"/> on the thread that draws. Dispose closes whatever was opened.</summary>
+    internal sealed class PendingWindow : IDisposable
+    {
+        private readonly MultisamplingMode mode;
+        private readonly ConfigFlags flags;
+        private readonly int width;
+        private readonly int height;
+        private readonly string title;
+        private readonly Thread? opener;
+        private Opened opened;
+        private GlContextHandOff? handOff;
+        private ScreenTarget? screen;
+        private bool failed;
+        private bool closedForReopening;
+
+        public PendingWindow(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title, bool elsewhere)
+        {
+            this.mode = mode;
+            this.flags = flags;
+            this.width = width;
+            this.height = height;
+            this.title = title;
+            if (elsewhere)
+            {
+                opener = new Thread(OpenAndLetGo) { Name = "Window opening", IsBackground = true };
+                opener.Start();
+            }
+        }
+
+        /// <summary>True once the window is this thread's to draw in.</summary>
+        public bool IsFinished => screen != null;
+
+        /// <summary>
+        /// Waits for the window and makes its context current on this thread; logs the renderer and the multisampling
+        /// choice once. Null when no window could be opened (no display).
+        /// </summary>
+        public ScreenTarget? Finish()
+        {
+            if (screen != null || failed)
+            {
+                return screen;
+            }
+
+            if (opener != null)
+            {
+                opener.Join();
+                if (opened.Ready && !handOff!.Acquire())
+                {
+                    Log.Warning("WINDOW: the GL context could not be moved to the drawing thread; the window opens again");
+                    Raylib.CloseWindow();
+                    opened = OpenHere(flags, width, height, title);
+                }
+                else if (closedForReopening)
+                {
+                    opened = OpenHere(flags, width, height, title);
+                }
+            }
+            else
+            {
+                opened = OpenHere(flags, width, height, title);
+            }
+
+            if (!opened.Ready)
+            {
+                failed = true;
+                return null;
+            }
+
+            bool multisample = WantsMultisampling(mode, opened.Renderer);
+            string reason = mode == MultisamplingMode.Auto
+                ? IsSoftwareRenderer(opened.Renderer) ? "software renderer" : "hardware renderer"
+                : "--msaa " + mode.ToString().ToLowerInvariant();
+            Log.Info($"WINDOW: GL renderer '{opened.Renderer ?? "unknown"}', multisampling {(multisample ? "4x" : "off")} ({reason})");
+            screen = new ScreenTarget(opened.Gl, multisample);
+            return screen;
+        }
+
+        /// <summary>Closes the window if one was opened, waiting for it first.</summary>
+        public void Dispose()
+        {
+            opener?.Join();
+            if (opened.Ready)
+            {
+                Raylib.CloseWindow();
+                opened = default;
+            }
+        }
+
+        private void OpenAndLetGo()
+        {
+            opened = OpenHere(flags, width, height, title);
+            if (opened.Ready)
+            {
+                handOff = GlContextHandOff.Release();
+                if (handOff == null)
+                {
+                    // The context cannot leave this thread: closed here, so that the drawing thread opens its own.
+                    Raylib.CloseWindow();
+                    opened = default;
+                    closedForReopening = true;
+                }
+            }
+        }
     }
 }
