@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Newtonsoft.Json;
+using System.Text;
+using System.Text.Json;
 
 namespace Anvilory.Framework.Foundation.Util.Assets;
 
@@ -53,15 +54,7 @@ public static class GUIDMapper
 
         try
         {
-            Dictionary<string, string?>? read = JsonConvert.DeserializeObject<Dictionary<string, string?>>(text);
-            guidMap = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach ((string guid, string? assetPath) in read ?? [])
-            {
-                if (assetPath != null)
-                {
-                    guidMap[guid] = assetPath;
-                }
-            }
+            guidMap = ReadMap(text);
         }
         catch (JsonException e)
         {
@@ -90,6 +83,54 @@ public static class GUIDMapper
 
         CustomDebug.Log("GUIDMapper.Log can't find path for Guid : " + guid);
         return string.Empty;
+    }
+
+    // The map is read before the first scene, on the start's path: a reader over the bytes, not a serializer's first use.
+    private static Dictionary<string, string> ReadMap(string text)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return map;
+        }
+
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        });
+        if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+        {
+            return map;
+        }
+
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException("the map is not a JSON object");
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string guid = reader.GetString()!;
+            reader.Read();
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.String:
+                    map[guid] = reader.GetString()!;
+                    break;
+                case JsonTokenType.Null:
+                    break;
+                default:
+                    throw new JsonException($"the path of {guid} is not a string");
+            }
+        }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+        {
+            throw new JsonException("the map does not end where its object does");
+        }
+
+        return map;
     }
 
     private static string? ReadMapText(string path)

@@ -81,6 +81,24 @@ public sealed class AssetLinkTests : IDisposable
         Assert.Equal(["GUIDMapper.Log can't find path for Guid : nope"], capture.Messages(LogLevel.Info));
     }
 
+    [Theory]
+    [InlineData("""{ "a": "content/a", "b": null, "c": "content/c", }""", 2, false)]
+    [InlineData("", 0, false)]
+    [InlineData("""{ "a": 5 }""", 0, true)]
+    [InlineData("""["content/a"]""", 0, true)]
+    [InlineData("""{ "a": "content/a" } { }""", 0, true)]
+    [InlineData("""{ "a": "content/a" """, 0, true)]
+    public void TheMapKeepsItsStringPathsAndAMalformedMapIsReportedAndLeftEmpty(string text, int count, bool reported)
+    {
+        Write("StreamingAssets/guids", text);
+        using var capture = new LogCapture();
+
+        GUIDMapper.Parse();
+
+        Assert.Equal(count, GUIDMapper.Count);
+        Assert.Equal(reported, capture.Messages(LogLevel.Error).Any(m => m.StartsWith("GUIDMapper.Error can't parse file", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AQueueReleasesOnlyALoadedHead()
     {
