@@ -101,9 +101,6 @@ internal static class WindowOpening
             }
         }
 
-        /// <summary>True once the window is this thread's to draw in.</summary>
-        public bool IsFinished => screen != null;
-
         /// <summary>
         /// Waits for the window and makes its context current on this thread; logs the renderer and the multisampling
         /// choice once. Null when no window could be opened (no display).
