@@ -79,7 +79,8 @@ internal static class DesktopApp
         CrashReport.Install(dataFolder);
         Log.SetLogFile(Path.Combine(dataFolder, "log.txt"));
 
-        // The window opens while the engine starts. Played runs ask for vertical sync, fixed-step runs are unpaced.
+        // The window opens while the engine starts and the scene loads; only what needs GL waits for it. Played runs ask
+        // for vertical sync, fixed-step runs are unpaced.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | (options.FixedStep ? 0 : ConfigFlags.VSyncHint);
         using WindowOpening.PendingWindow window = WindowOpening.Begin(options.Multisampling, flags, options.Width, options.Height, Application.ProductName);
@@ -111,8 +112,25 @@ internal static class DesktopApp
     {
         using var audio = new RaylibAudioBackend();
         audio.Install();
+        using var uiDrawer = new UiDrawer(() => window.Finish() != null);
+        var input = new RaylibInput();
+        var debugPainter = new RaylibDebugGuiPainter();
+        CustomGUI.Painter = debugPainter;
+        QoActivityPlugin.Presenter = new UiPopupPresenter();
+        EngineLoop.BeforeInput += () =>
+        {
+            PumpWindow(input);
+            script?.Feed(Time.FrameCount + 1);
+        };
 
-        // The scene loads once the window is up: loading it beside the opening only slows both down.
+        SceneManager.LoadScene(scene);
+        if (Application.IsDebugBuild)
+        {
+            // Scripts reach the UA switches through F1: a desktop window has no four-finger touch. The cut demo
+            // is the game scene too, so it gets the game's groups.
+            UaMenuKey.Install(fillWithGameGroups: scene is GameSceneName or CutDemoScene.Name);
+        }
+
         if (window.Finish() is not { } screen)
         {
             Console.Error.WriteLine(NoDisplayMessage);
@@ -122,28 +140,10 @@ internal static class DesktopApp
         // The game uses Escape as back and cancel: only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetResolution(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var uiDrawer = new UiDrawer();
-        var input = new RaylibInput();
         using var renderer = new DesktopRenderer(screen) { DrawOnlyScreenshots = options.DrawOnlyScreenshots };
         renderer.AddOverlay(uiDrawer.Draw, UiDrawer.PumpTextInput);
-        var debugPainter = new RaylibDebugGuiPainter();
-        CustomGUI.Painter = debugPainter;
         renderer.AddOverlay(debugPainter.Draw, debugPainter.Forget);
-        QoActivityPlugin.Presenter = new UiPopupPresenter();
-        EngineLoop.BeforeInput += () =>
-        {
-            PumpWindow(input);
-            script?.Feed(Time.FrameCount + 1);
-        };
         using IDisposable renderHook = EngineLoop.Subscribe(FramePhase.Render, renderer.Render);
-
-        SceneManager.LoadScene(scene);
-        if (Application.IsDebugBuild)
-        {
-            // Scripts reach the UA switches through F1: a desktop window has no four-finger touch. The cut demo
-            // is the game scene too, so it gets the game's groups.
-            UaMenuKey.Install(fillWithGameGroups: scene is GameSceneName or CutDemoScene.Name);
-        }
 
         RunLoop(options, renderer);
 

@@ -15,6 +15,7 @@ internal sealed unsafe class GlFunctions
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ColorBufferBit = 0x4000;
+    public const uint DepthBufferBit = 0x100;
     public const uint Nearest = 0x2600;
 
     private readonly delegate* unmanaged<uint, nint> getString;

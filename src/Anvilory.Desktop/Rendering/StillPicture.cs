@@ -12,8 +12,6 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
-    private const uint DepthBufferBit = 0x100;
-
     private readonly GlFunctions gl;
     private readonly StillTracker tracker = new();
     private readonly List<(Renderer Renderer, int SubMesh)> pictured = [];
@@ -100,7 +98,7 @@ internal sealed class StillPicture : IDisposable
         gl.ClearErrors();
         Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-        gl.Blit(width, height, GlFunctions.ColorBufferBit | DepthBufferBit);
+        gl.Blit(width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
         Rlgl.DisableFramebuffer();
         if (gl.HasError())
         {

@@ -72,6 +72,31 @@ internal static class WindowOpening
         return new Opened(true, gl, gl?.RendererName());
     }
 
+    // A software rasteriser builds the programs of a framebuffer copy the first time it makes one, which would otherwise
+    // fall in the first frame. Each frame copies the baked background (a texture's framebuffer) and the still picture
+    // (colour and depth renderbuffers) into the window, so one small copy of each kind is made here, off the main thread,
+    // into the window's back buffer, which the first frame clears.
+    private static void PrepareCopies(GlFunctions gl)
+    {
+        const int Size = 8;
+        RenderTexture2D texture = Raylib.LoadRenderTexture(Size, Size);
+        using var picture = new StillPicture(gl);
+        uint pictureFramebuffer = picture.Target(Size, Size);
+        foreach ((uint from, uint buffers) in new[] { (texture.Id, GlFunctions.ColorBufferBit), (pictureFramebuffer, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit) })
+        {
+            if (from != 0)
+            {
+                Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, from);
+                Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
+                gl.Blit(Size, Size, buffers);
+            }
+        }
+
+        Rlgl.DisableFramebuffer();
+        Raylib.UnloadRenderTexture(texture);
+        gl.ClearErrors();
+    }
+
     /// <summary>A window on its way; <see cref="Finish"/> on the thread that draws. Dispose closes whatever was opened.</summary>
     internal sealed class PendingWindow : IDisposable
     {
@@ -160,6 +185,11 @@ internal static class WindowOpening
         private void OpenAndLetGo()
         {
             opened = OpenHere(flags, width, height, title);
+            if (opened.Gl is { CanMakeFramebuffers: true } gl)
+            {
+                PrepareCopies(gl);
+            }
+
             if (opened.Ready)
             {
                 handOff = GlContextHandOff.Release();

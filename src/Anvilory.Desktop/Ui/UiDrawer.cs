@@ -38,10 +38,15 @@ internal sealed partial class UiDrawer : IDisposable
     private readonly Dictionary<string, RFont> fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineTexture, (RTexture Texture, int Version, int Width, int Height)> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Measurer measurer;
+    private readonly Func<bool> awaitWindow;
     private bool disposed;
 
-    public UiDrawer()
+    /// <param name="awaitWindow">
+    /// Waits for the window's GL context, false when there is no window: text can be measured before the window is up.
+    /// </param>
+    public UiDrawer(Func<bool> awaitWindow)
     {
+        this.awaitWindow = awaitWindow;
         measurer = new Measurer(this);
         TextMetrics.Measurer = measurer;
     }
@@ -243,6 +248,11 @@ internal sealed partial class UiDrawer : IDisposable
 
     private RFont FontFor(EngineFont? font)
     {
+        if (!awaitWindow())
+        {
+            throw new InvalidOperationException("No window could be opened: fonts cannot be loaded.");
+        }
+
         string? path = (font ?? EngineFont.Default).FilePath;
         if (path == null)
         {
