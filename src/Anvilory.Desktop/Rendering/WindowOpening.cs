@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
 namespace Anvilory.Desktop.Rendering;
@@ -56,7 +57,7 @@ internal static class WindowOpening
     public static PendingWindow Begin(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title) =>
         new(mode, flags, width, height, title, OperatingSystem.IsLinux());
 
-    /// <summary>The result of one opening: the GL entry points and renderer name, or why it failed.</summary>
+    /// <summary>The result of one opening: whether the window is up, its GL entry points and renderer name.</summary>
     private readonly record struct Opened(bool Ready, GlFunctions? Gl, string? Renderer);
 
     private static Opened OpenHere(ConfigFlags flags, int width, int height, string title)
@@ -112,6 +113,9 @@ internal static class WindowOpening
         private bool failed;
         private bool closedForReopening;
 
+        // What the opening thread threw, thrown again by Finish on the drawing thread.
+        private ExceptionDispatchInfo? thrown;
+
         public PendingWindow(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title, bool elsewhere)
         {
             this.mode = mode;
@@ -140,6 +144,7 @@ internal static class WindowOpening
             if (opener != null)
             {
                 opener.Join();
+                thrown?.Throw();
                 if (opened.Ready && !handOff!.Acquire())
                 {
                     Log.Warning("WINDOW: the GL context could not be moved to the drawing thread; the window opens again");
@@ -184,22 +189,30 @@ internal static class WindowOpening
 
         private void OpenAndLetGo()
         {
-            opened = OpenHere(flags, width, height, title);
-            if (opened.Gl is { CanMakeFramebuffers: true } gl)
+            try
             {
-                PrepareCopies(gl);
-            }
-
-            if (opened.Ready)
-            {
-                handOff = GlContextHandOff.Release();
-                if (handOff == null)
+                opened = OpenHere(flags, width, height, title);
+                if (opened.Gl is { CanMakeFramebuffers: true } gl)
                 {
-                    // The context cannot leave this thread: closed here, so that the drawing thread opens its own.
-                    Raylib.CloseWindow();
-                    opened = default;
-                    closedForReopening = true;
+                    PrepareCopies(gl);
                 }
+
+                if (opened.Ready)
+                {
+                    handOff = GlContextHandOff.Release();
+                    if (handOff == null)
+                    {
+                        // The context cannot leave this thread: closed here, so that the drawing thread opens its own.
+                        Raylib.CloseWindow();
+                        opened = default;
+                        closedForReopening = true;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                // A failed opening fails the start where the start runs, with its crash file, as it would there.
+                thrown = ExceptionDispatchInfo.Capture(e);
             }
         }
     }
