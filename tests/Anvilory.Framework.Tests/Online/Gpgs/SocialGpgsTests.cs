@@ -108,9 +108,13 @@ public sealed class SocialGpgsTests : IDisposable
         board.id = "board";
         Assert.Equal((LeaderboardType.Top, LeaderboardTimeScope.Week), (board.LeaderboardType, board.timeScope));
 
+        // The Java thread is held until the load has been seen in flight: its reply could otherwise end the load first.
+        using var checkedInFlight = new ManualResetEventSlim();
+        JavaThread.Post(() => checkedInFlight.Wait(TimeSpan.FromSeconds(10)));
         var results = new List<bool>();
         social.LoadScores(board, results.Add);
         Assert.True(social.GetLoading(board));
+        checkedInFlight.Set();
         BridgeTestHost.WaitForJavaThread();
 
         Assert.Equal([true], results);
