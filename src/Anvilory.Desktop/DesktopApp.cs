@@ -133,7 +133,7 @@ internal static class DesktopApp
 
         if (window.Finish() is not { } screen)
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine("No window could be opened on the display (see the log).");
             return ExitCodes.NoWindow;
         }
 

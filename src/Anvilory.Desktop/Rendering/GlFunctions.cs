@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Anvilory.Desktop.Rendering;
 
@@ -108,8 +109,16 @@ internal sealed unsafe class GlFunctions
         return id;
     }
 
-    /// <summary>Copies the <paramref name="buffers"/> of the bound read framebuffer into the bound draw framebuffer, same size, resolving samples.</summary>
-    public void Blit(int width, int height, uint buffers) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+    /// <summary>
+    /// Copies the <paramref name="buffers"/> of framebuffer <paramref name="from"/> into <paramref name="to"/> (0: the
+    /// window), same size, resolving samples; both stay bound, for reading and for drawing.
+    /// </summary>
+    public void Copy(uint from, uint to, int width, int height, uint buffers)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        blitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+    }
 
     /// <summary>Forgets errors raised so far.</summary>
     public void ClearErrors()

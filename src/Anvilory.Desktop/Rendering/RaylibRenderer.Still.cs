@@ -146,9 +146,7 @@ internal sealed partial class RaylibRenderer
     // Copies the baked background into a framebuffer of its size (0: the window).
     private void CopyBackground(RenderTexture baked, uint framebuffer)
     {
-        Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, textures.Target(baked).Id);
-        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, framebuffer);
-        gl!.Blit(baked.Width, baked.Height, GlFunctions.ColorBufferBit);
+        gl!.Copy(textures.Target(baked).Id, framebuffer, baked.Width, baked.Height, GlFunctions.ColorBufferBit);
     }
 
     private static bool HasBuffers(CameraView view, CameraEvent evt)

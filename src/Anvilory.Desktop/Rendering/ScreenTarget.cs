@@ -63,9 +63,7 @@ internal sealed class ScreenTarget : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, Framebuffer);
-        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-        gl!.Blit(width, height, GlFunctions.ColorBufferBit);
+        gl!.Copy(Framebuffer, 0, width, height, GlFunctions.ColorBufferBit);
         Rlgl.DisableFramebuffer();
     }
 

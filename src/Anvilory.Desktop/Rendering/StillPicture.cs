@@ -96,9 +96,7 @@ internal sealed class StillPicture : IDisposable
     public bool CopyToWindow()
     {
         gl.ClearErrors();
-        Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-        gl.Blit(width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
+        gl.Copy(framebuffer, 0, width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
         Rlgl.DisableFramebuffer();
         if (gl.HasError())
         {

@@ -87,9 +87,7 @@ internal static class WindowOpening
         {
             if (from != 0)
             {
-                Rlgl.BindFramebuffer(GlFunctions.ReadFramebuffer, from);
-                Rlgl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
-                gl.Blit(Size, Size, buffers);
+                gl.Copy(from, 0, Size, Size, buffers);
             }
         }
 

@@ -39,6 +39,7 @@ internal sealed partial class UiDrawer : IDisposable
     private readonly Dictionary<EngineTexture, (RTexture Texture, int Version, int Width, int Height)> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Measurer measurer;
     private readonly Func<bool> awaitWindow;
+    private bool windowUp;
     private bool disposed;
 
     /// <param name="awaitWindow">
@@ -248,9 +249,14 @@ internal sealed partial class UiDrawer : IDisposable
 
     private RFont FontFor(EngineFont? font)
     {
-        if (!awaitWindow())
+        // Asked on every text drawn or measured: the wait matters only until the window is up.
+        if (!windowUp)
         {
-            throw new InvalidOperationException("No window could be opened: fonts cannot be loaded.");
+            windowUp = awaitWindow();
+            if (!windowUp)
+            {
+                throw new InvalidOperationException("No window could be opened: fonts cannot be loaded.");
+            }
         }
 
         string? path = (font ?? EngineFont.Default).FilePath;
