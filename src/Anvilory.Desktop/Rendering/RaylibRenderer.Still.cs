@@ -4,8 +4,10 @@ namespace Anvilory.Desktop.Rendering;
 
 internal sealed partial class RaylibRenderer
 {
-    // A scene this small is cheaper to draw than to split.
+    // Still objects this few and this light are cheaper to draw than to keep: copying the picture's depth in costs a
+    // software rasteriser about as much as a few thousand small triangles.
     private const int MinStillItems = 8;
+    private const int MinStillTriangles = 4096;
 
     private readonly List<DrawItem> stillItems = [];
     private readonly List<DrawItem> movingItems = [];
@@ -54,14 +56,14 @@ internal sealed partial class RaylibRenderer
         int h = Raylib.GetRenderHeight();
         if (still is not { Usable: true } || view.Target is not null || ScreenFramebuffer != 0
             || view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-            || bound.X != 0 || bound.Y != 0 || bound.Width != w || bound.Height != h || view.Opaque.Count < MinStillItems
+            || bound.X != 0 || bound.Y != 0 || bound.Width != w || bound.Height != h || view.Opaque.Count == 0
             || HasBuffers(view, CameraEvent.BeforeForwardOpaque))
         {
             return false;
         }
 
         still.Split(view.Opaque, stillItems, movingItems);
-        if (stillItems.Count < MinStillItems)
+        if (stillItems.Count < MinStillItems && Triangles(stillItems) < MinStillTriangles)
         {
             return false;
         }
@@ -193,5 +195,16 @@ internal sealed partial class RaylibRenderer
         }
 
         return hash.ToHashCode();
+    }
+
+    private static int Triangles(List<DrawItem> items)
+    {
+        int indices = 0;
+        foreach (DrawItem item in items)
+        {
+            indices += item.Mesh.GetIndexCount(item.SubMesh);
+        }
+
+        return indices / 3;
     }
 }

@@ -293,6 +293,13 @@ public sealed class Mesh : EngineObject, ICopyableAsset
         }
     }
 
+    /// <summary>The number of indices of one sub-mesh (three per triangle).</summary>
+    public int GetIndexCount(int subMesh)
+    {
+        CheckSubMesh(subMesh);
+        return subMeshes[subMesh].Length;
+    }
+
     /// <summary>A copy of one sub-mesh's indices.</summary>
     public int[] GetTriangles(int subMesh)
     {
