@@ -59,10 +59,7 @@ internal sealed class DesktopRenderer : IDisposable
         screen.Begin();
         scene.ScreenFramebuffer = screen.Framebuffer;
 
-        // Where no camera draws, the window stays black.
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-
-        // Scene: immediate requests, then every camera's passes.
+        // Scene over a black window: immediate requests, then every camera's passes.
         scene.RenderFrame();
 
         // Overlays (UI).

@@ -28,11 +28,17 @@ internal sealed partial class RaylibRenderer
         still = new StillPicture(functions);
     }
 
-    private void DrawOpaque(CameraView view, RenderTexture? baked)
+    // With stillFirst the camera is not cleared yet: the still picture is tried first, and the clear made only without it.
+    private void DrawOpaque(CameraView view, RenderTexture? baked, bool stillFirst)
     {
-        if (TryDrawStill(view, baked))
+        if (stillFirst)
         {
-            return;
+            if (TryDrawStill(view, baked))
+            {
+                return;
+            }
+
+            ClearBound(colour: baked is null, depth: true, view.BackgroundColor);
         }
 
         if (baked is not null)
@@ -47,22 +53,22 @@ internal sealed partial class RaylibRenderer
         }
     }
 
+    // The still picture can stand for the opaque pass only on the window's own full-size camera, cleared whole with
+    // nothing drawn before its objects.
+    private bool StillMayShow(CameraView view) =>
+        still is { Usable: true } && view.Target is null && ScreenFramebuffer == 0
+        && view.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox
+        && bound.X == 0 && bound.Y == 0 && bound.Width == Raylib.GetRenderWidth() && bound.Height == Raylib.GetRenderHeight()
+        && view.Opaque.Count > 0 && !HasBuffers(view, CameraEvent.BeforeForwardOpaque);
+
     // The still objects come from the picture (drawn again only when it changed), then what moves is drawn over it with
-    // the picture's depth. The picture holds the baked background too. Only the window's own full-size camera, cleared
-    // whole with nothing drawn before its objects.
+    // the picture's depth. The picture holds the baked background too. False, with the camera left for the caller to
+    // clear, when there are too few still objects or the picture cannot be made or copied.
     private bool TryDrawStill(CameraView view, RenderTexture? baked)
     {
-        int w = Raylib.GetRenderWidth();
-        int h = Raylib.GetRenderHeight();
-        if (still is not { Usable: true } || view.Target is not null || ScreenFramebuffer != 0
-            || view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-            || bound.X != 0 || bound.Y != 0 || bound.Width != w || bound.Height != h || view.Opaque.Count == 0
-            || HasBuffers(view, CameraEvent.BeforeForwardOpaque))
-        {
-            return false;
-        }
-
-        still.Split(view.Opaque, stillItems, movingItems);
+        int w = bound.Width;
+        int h = bound.Height;
+        still!.Split(view.Opaque, stillItems, movingItems);
         if (stillItems.Count < MinStillItems && Triangles(stillItems) < MinStillTriangles)
         {
             return false;
@@ -97,7 +103,6 @@ internal sealed partial class RaylibRenderer
         BindCamera(view);
         if (!copied)
         {
-            ClearBound(colour: true, depth: true, view.BackgroundColor);
             return false;
         }
 

@@ -25,6 +25,18 @@ internal sealed partial class RaylibRenderer
         Bind((ScreenFramebuffer, Round(r.X * sx), Round(r.Y * sy), Round(r.Width * sx), Round(r.Height * sy)));
     }
 
+    // True when the camera draws into the window and clears all of it, colour and depth, before anything else.
+    private static bool ClearsWindow(CameraView? view)
+    {
+        if (view is not { Target: null, ClearFlags: CameraClearFlags.SolidColor or CameraClearFlags.Skybox })
+        {
+            return false;
+        }
+
+        Rect r = view.PixelRect;
+        return Round(r.X) <= 0 && Round(r.Y) <= 0 && Round(r.X + r.Width) >= Screen.Width && Round(r.Y + r.Height) >= Screen.Height;
+    }
+
     private void BindTargetOrCamera(RenderTexture? target, CameraView? view)
     {
         if (target.IsAlive())
@@ -57,12 +69,12 @@ internal sealed partial class RaylibRenderer
         Rlgl.Viewport(target.X, target.Y, Math.Max(1, target.Width), Math.Max(1, target.Height));
     }
 
-    private void Clear(CameraClearFlags flags, Color background)
+    private void Clear(CameraClearFlags flags, Color background, bool colour = true)
     {
         switch (flags)
         {
             case CameraClearFlags.Skybox or CameraClearFlags.SolidColor:
-                ClearBound(colour: true, depth: true, background);
+                ClearBound(colour, depth: true, background);
                 break;
             case CameraClearFlags.Depth:
                 ClearBound(colour: false, depth: true, background);

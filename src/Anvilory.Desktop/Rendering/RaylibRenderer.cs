@@ -33,13 +33,24 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     public MeshUploader Meshes => meshes;
 
-    /// <summary>Draws the frame; without <paramref name="cameras"/> only the immediate requests, so that render targets still get what they keep.</summary>
+    /// <summary>
+    /// Draws the frame over a black window; without <paramref name="cameras"/> only the immediate requests, so that
+    /// render targets still get what they keep, and the window is left as it was.
+    /// </summary>
     public void RenderFrame(bool cameras = true)
     {
         // Whatever raylib queued so far goes first; our draws bypass its batch.
         Rlgl.DrawRenderBatchActive();
         RenderScene.Build(frame);
         draw.Lights.Gather(frame.Lights);
+
+        // Where no camera draws, the window stays black. A first camera that clears the whole window does it anyway, and
+        // a clear costs a software rasteriser a pass over every pixel.
+        if (cameras && !ClearsWindow(frame.Cameras.FirstOrDefault()))
+        {
+            BindScreen();
+            ClearBound(colour: true, depth: true, Color.Black);
+        }
 
         // Immediate requests of this frame (blits, one-shot command buffers), outside any camera.
         pending.Clear();
@@ -82,15 +93,20 @@ internal sealed partial class RaylibRenderer : IDisposable
         draw.Eye = camera.Transform.Position;
         BindCamera(view);
 
-        // Clear by the camera's flags, inside its viewport only.
-        Clear(view.ClearFlags, view.BackgroundColor);
+        // Clear by the camera's flags, inside its viewport only; not what a copy brings whole (the still picture its
+        // colour and depth, a baked background its colour), since a clear costs a software rasteriser a pass too.
+        (copiedBackground, RenderTexture? baked) = FindBakedBackground(view);
+        bool stillFirst = StillMayShow(view);
+        if (!stillFirst)
+        {
+            Clear(view.ClearFlags, view.BackgroundColor, colour: baked is null);
+        }
 
         // Buffers that paint before the scene.
         RunBuffers(view, CameraEvent.BeforeForwardOpaque);
 
         // Opaque renderers, front to back, over the baked background when it is copied in rather than drawn after.
-        (copiedBackground, RenderTexture? baked) = FindBakedBackground(view);
-        DrawOpaque(view, baked);
+        DrawOpaque(view, baked, stillFirst);
 
         // Buffers after the opaque pass: the gradient background fills what no opaque object covered.
         RunBuffers(view, CameraEvent.AfterForwardOpaque);
