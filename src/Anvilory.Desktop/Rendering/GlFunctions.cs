@@ -113,11 +113,14 @@ internal sealed unsafe class GlFunctions
     /// Copies the <paramref name="buffers"/> of framebuffer <paramref name="from"/> into <paramref name="to"/> (0: the
     /// window), same size, resolving samples; both stay bound, for reading and for drawing.
     /// </summary>
-    public void Copy(uint from, uint to, int width, int height, uint buffers)
+    public void Copy(uint from, uint to, int width, int height, uint buffers) => Copy(from, to, (0, 0, width, height), buffers);
+
+    /// <summary>Copies the pixels x0..x1, y0..y1 (ends exclusive) of <paramref name="from"/> to the same place in <paramref name="to"/>.</summary>
+    public void Copy(uint from, uint to, (int X0, int Y0, int X1, int Y1) box, uint buffers)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        blitFramebuffer(0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+        blitFramebuffer(box.X0, box.Y0, box.X1, box.Y1, box.X0, box.Y0, box.X1, box.Y1, buffers, Nearest);
     }
 
     /// <summary>Forgets errors raised so far.</summary>

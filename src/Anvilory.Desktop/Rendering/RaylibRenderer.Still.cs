@@ -99,7 +99,15 @@ internal sealed partial class RaylibRenderer
             still.Keep(stillItems, key);
         }
 
-        bool copied = still.CopyToWindow();
+        // Depth is copied only where this frame tests against it; elsewhere it is cleared, which is far cheaper.
+        PixelBox reach = DepthReach(view, w, h);
+        BindCamera(view);
+        if (!reach.IsWhole)
+        {
+            ClearBound(colour: false, depth: true, view.BackgroundColor);
+        }
+
+        bool copied = still.CopyToWindow(reach);
         BindCamera(view);
         if (!copied)
         {
@@ -200,6 +208,89 @@ internal sealed partial class RaylibRenderer
         }
 
         return hash.ToHashCode();
+    }
+
+    // Where this frame draws with a depth test over the picture: what moves, what is transparent, particles, lines and
+    // texts. The picture's depth is needed there only; anything else that could test depth later takes the whole window.
+    private PixelBox DepthReach(CameraView view, int w, int h)
+    {
+        var reach = new PixelBox(w, h);
+        if (view.Texts.Count > 0 || HasBuffersAfterOpaque(view) || LaterCameraKeepsDepth(view))
+        {
+            reach.AddWhole();
+            return reach;
+        }
+
+        Matrix4x4 toClip = draw.ViewProjection;
+        foreach (DrawItem item in movingItems)
+        {
+            reach.Add(Renderer.TransformBounds(item.Mesh.Bounds, item.LocalToWorld), toClip);
+        }
+
+        foreach (DrawItem item in view.Transparent)
+        {
+            reach.Add(Renderer.TransformBounds(item.Mesh.Bounds, item.LocalToWorld), toClip);
+        }
+
+        foreach (ParticleSystemRenderer renderer in view.Particles)
+        {
+            billboards.Clear();
+            renderer.System?.GetBillboards(billboards);
+            foreach (ParticleBillboard b in billboards)
+            {
+                // A turned billboard reaches half its diagonal from its centre.
+                reach.Add(new Bounds(b.Position, new Vector3(b.Size * 1.5f)), toClip);
+            }
+        }
+
+        foreach (Renderer line in view.Lines)
+        {
+            float width = line switch
+            {
+                LineRenderer l => Math.Max(Math.Abs(l.StartWidth), Math.Abs(l.EndWidth)) * Math.Abs(l.WidthMultiplier),
+                TrailRenderer t => Math.Max(Math.Abs(t.StartWidth), Math.Abs(t.EndWidth)),
+                _ => float.PositiveInfinity,
+            };
+            Bounds b = line.Bounds;
+            if (!float.IsFinite(width))
+            {
+                reach.AddWhole();
+                return reach;
+            }
+
+            reach.Add(new Bounds(b.Center, b.Size + new Vector3(width * 2f)), toClip);
+        }
+
+        return reach;
+    }
+
+    private bool HasBuffersAfterOpaque(CameraView view)
+    {
+        foreach ((CameraEvent at, CommandBuffer buffer) in view.CommandBuffers)
+        {
+            if (at > CameraEvent.BeforeForwardOpaque && buffer != copiedBackground)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A later camera on the window that does not clear depth draws against this one's.
+    private bool LaterCameraKeepsDepth(CameraView view)
+    {
+        int index = frame.Cameras.IndexOf(view);
+        for (int i = index + 1; i < frame.Cameras.Count; i++)
+        {
+            CameraView later = frame.Cameras[i];
+            if (later.Target is null && later.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox or CameraClearFlags.Depth))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int Triangles(List<DrawItem> items)

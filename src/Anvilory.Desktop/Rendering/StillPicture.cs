@@ -92,11 +92,26 @@ internal sealed class StillPicture : IDisposable
         sceneKey = key;
     }
 
-    /// <summary>Copies colour and depth of the picture into the window; false (and unusable from now on) if GL refused.</summary>
-    public bool CopyToWindow()
+    /// <summary>
+    /// Copies the picture's colour into the window, and its depth inside <paramref name="depth"/> (the window's depth
+    /// elsewhere stays as it is); false (and unusable from now on) if GL refused.
+    /// </summary>
+    public bool CopyToWindow(PixelBox depth)
     {
         gl.ClearErrors();
-        gl.Copy(framebuffer, 0, width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
+        if (depth.IsWhole)
+        {
+            gl.Copy(framebuffer, 0, width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
+        }
+        else
+        {
+            gl.Copy(framebuffer, 0, width, height, GlFunctions.ColorBufferBit);
+            if (!depth.IsEmpty)
+            {
+                gl.Copy(framebuffer, 0, (depth.X0, depth.Y0, depth.X1, depth.Y1), GlFunctions.DepthBufferBit);
+            }
+        }
+
         Rlgl.DisableFramebuffer();
         if (gl.HasError())
         {
