@@ -210,12 +210,13 @@ internal sealed partial class RaylibRenderer
         return hash.ToHashCode();
     }
 
-    // Where this frame draws with a depth test over the picture: what moves, what is transparent, particles, lines and
-    // texts. The picture's depth is needed there only; anything else that could test depth later takes the whole window.
+    // Where this frame draws with a depth test over the picture: what moves, what is transparent, particles and lines
+    // (world texts are drawn without one). The picture's depth is needed there only; a command buffer or a later camera
+    // that could test against it takes the whole window.
     private PixelBox DepthReach(CameraView view, int w, int h)
     {
         var reach = new PixelBox(w, h);
-        if (view.Texts.Count > 0 || HasBuffersAfterOpaque(view) || LaterCameraKeepsDepth(view))
+        if (HasBuffersAfterOpaque(view) || LaterCameraKeepsDepth(view))
         {
             reach.AddWhole();
             return reach;
