@@ -82,11 +82,6 @@ internal static class DesktopApp
         // The window opens while the engine starts and the scene loads; only what needs GL waits for it. Played runs ask
         // for vertical sync, fixed-step runs are unpaced.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (RasteriserThreads.Apply(options.Width, options.Height) is int threads)
-        {
-            Log.Info($"WINDOW: {RasteriserThreads.Variable}={threads} for a {options.Width}x{options.Height} window (a software rasteriser's threads)");
-        }
-
         ConfigFlags flags = ConfigFlags.ResizableWindow | (options.FixedStep ? 0 : ConfigFlags.VSyncHint);
         using WindowOpening.PendingWindow window = WindowOpening.Begin(options.Multisampling, flags, options.Width, options.Height, Application.ProductName);
         try
