@@ -4,10 +4,25 @@ namespace Anvilory.Desktop.Rendering;
 
 internal sealed partial class RaylibRenderer
 {
-    private readonly List<ParticleBillboard> billboards = [];
+    // The billboards of each of the camera's particle systems, gathered once per camera for the depth copy and the draw.
+    private readonly List<List<ParticleBillboard>> viewBillboards = [];
     private readonly List<Vector3> points = [];
     private readonly List<(Vector3 Position, float Age)> trailPoints = [];
     private readonly List<(Vector3 Position, float Width, Color Colour)> strip = [];
+
+    private void GatherBillboards(CameraView view)
+    {
+        for (int i = 0; i < view.Particles.Count; i++)
+        {
+            if (i == viewBillboards.Count)
+            {
+                viewBillboards.Add([]);
+            }
+
+            viewBillboards[i].Clear();
+            view.Particles[i].System?.GetBillboards(viewBillboards[i]);
+        }
+    }
 
     // Two triangles facing the camera, turned by the particle's rotation about the view axis.
     private void AddBillboard(in ParticleBillboard b, Vector3 right, Vector3 up)

@@ -233,11 +233,9 @@ internal sealed partial class RaylibRenderer
             reach.Add(Renderer.TransformBounds(item.Mesh.Bounds, item.LocalToWorld), toClip);
         }
 
-        foreach (ParticleSystemRenderer renderer in view.Particles)
+        for (int i = 0; i < view.Particles.Count; i++)
         {
-            billboards.Clear();
-            renderer.System?.GetBillboards(billboards);
-            foreach (ParticleBillboard b in billboards)
+            foreach (ParticleBillboard b in viewBillboards[i])
             {
                 // A turned billboard reaches half its diagonal from its centre.
                 reach.Add(new Bounds(b.Position, new Vector3(b.Size * 1.5f)), toClip);

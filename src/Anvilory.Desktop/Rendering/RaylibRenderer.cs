@@ -96,6 +96,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         // Clear by the camera's flags, inside its viewport only; not what a copy brings whole (the still picture its
         // colour and depth, a baked background its colour), since a clear costs a software rasteriser a pass too.
         (copiedBackground, RenderTexture? baked) = FindBakedBackground(view);
+        GatherBillboards(view);
         bool stillFirst = StillMayShow(view);
         if (!stillFirst)
         {
@@ -188,15 +189,9 @@ internal sealed partial class RaylibRenderer : IDisposable
         Quaternion rotation = view.Camera.Transform.Rotation;
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
-        foreach (ParticleSystemRenderer renderer in view.Particles)
+        for (int i = 0; i < view.Particles.Count; i++)
         {
-            if (renderer.System is not { } system)
-            {
-                continue;
-            }
-
-            billboards.Clear();
-            system.GetBillboards(billboards);
+            List<ParticleBillboard> billboards = viewBillboards[i];
             if (billboards.Count == 0)
             {
                 continue;
@@ -207,6 +202,7 @@ internal sealed partial class RaylibRenderer : IDisposable
                 AddBillboard(b, right, up);
             }
 
+            ParticleSystemRenderer renderer = view.Particles[i];
             Material? material = renderer.SharedMaterial.IsAlive() ? renderer.SharedMaterial : ParticleSystemRenderer.DefaultMaterial;
             draw.DrawStream(material, DrawCalls.BlendOf(material), renderer.GameObject.Name);
         }
