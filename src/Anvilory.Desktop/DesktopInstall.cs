@@ -28,5 +28,6 @@ internal static class DesktopInstall
         UaDemoScene.Register();
         CutDemoScene.Register();
         GradientDemoScene.Register();
+        StillDemoScene.Register();
     }
 }

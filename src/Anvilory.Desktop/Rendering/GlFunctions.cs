@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Anvilory.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls raylib does not wrap: the renderer's name and multisampled renderbuffers. Entry points are looked
-/// up in the current context; null where the platform's GL cannot be found. Main (GL) thread, after the window opened.
+/// The few GL calls raylib does not wrap: the renderer's name, multisampled renderbuffers and depth textures. Entry
+/// points are looked up in the current context; null where the platform's GL cannot be found. Main (GL) thread, after
+/// the window opened.
 /// </summary>
 internal sealed unsafe class GlFunctions
 {
@@ -18,6 +19,14 @@ internal sealed unsafe class GlFunctions
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x100;
     public const uint Nearest = 0x2600;
+    public const uint Texture2D = 0x0DE1;
+    public const uint DepthStencil = 0x84F9;
+    public const uint UnsignedInt248 = 0x84FA;
+    public const uint TextureMagFilter = 0x2800;
+    public const uint TextureMinFilter = 0x2801;
+    public const uint TextureWrapS = 0x2802;
+    public const uint TextureWrapT = 0x2803;
+    public const int ClampToEdge = 0x812F;
 
     private readonly delegate* unmanaged<uint, nint> getString;
     private readonly delegate* unmanaged<int, uint*, void> genRenderbuffers;
@@ -26,6 +35,10 @@ internal sealed unsafe class GlFunctions
     private readonly delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
     private readonly delegate* unmanaged<uint> getError;
+    private readonly delegate* unmanaged<int, uint*, void> genTextures;
+    private readonly delegate* unmanaged<uint, uint, void> bindTexture;
+    private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
+    private readonly delegate* unmanaged<uint, uint, int, void> texParameteri;
 
     private GlFunctions(nint library, Func<nint, string, nint> find)
     {
@@ -36,12 +49,19 @@ internal sealed unsafe class GlFunctions
         renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)find(library, "glRenderbufferStorageMultisample");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)find(library, "glBlitFramebuffer");
         getError = (delegate* unmanaged<uint>)find(library, "glGetError");
+        genTextures = (delegate* unmanaged<int, uint*, void>)find(library, "glGenTextures");
+        bindTexture = (delegate* unmanaged<uint, uint, void>)find(library, "glBindTexture");
+        texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find(library, "glTexImage2D");
+        texParameteri = (delegate* unmanaged<uint, uint, int, void>)find(library, "glTexParameteri");
     }
 
-    /// <summary>True when renderbuffers (multisampled or not) can be made and copied between framebuffers.</summary>
+    /// <summary>
+    /// True when renderbuffers (multisampled or not) and depth textures can be made and copied between framebuffers.
+    /// </summary>
     public bool CanMakeFramebuffers =>
         genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null && renderbufferStorageMultisample != null
-        && blitFramebuffer != null && getError != null;
+        && blitFramebuffer != null && getError != null && genTextures != null && bindTexture != null && texImage2D != null
+        && texParameteri != null;
 
     /// <summary>Finds the platform's GL library and the entry points of the current context; null without one.</summary>
     public static GlFunctions? Load()
@@ -106,6 +126,21 @@ internal sealed unsafe class GlFunctions
         bindRenderbuffer(RenderbufferTarget, id);
         renderbufferStorageMultisample(RenderbufferTarget, samples, format, width, height);
         bindRenderbuffer(RenderbufferTarget, 0);
+        return id;
+    }
+
+    /// <summary>A depth texture (24-bit depth, 8-bit stencil) read pixel for pixel; 0 when GL made none.</summary>
+    public uint DepthTexture(int width, int height)
+    {
+        uint id = 0;
+        genTextures(1, &id);
+        bindTexture(Texture2D, id);
+        texImage2D(Texture2D, 0, (int)Depth24Stencil8, width, height, 0, DepthStencil, UnsignedInt248, null);
+        texParameteri(Texture2D, TextureMinFilter, (int)Nearest);
+        texParameteri(Texture2D, TextureMagFilter, (int)Nearest);
+        texParameteri(Texture2D, TextureWrapS, ClampToEdge);
+        texParameteri(Texture2D, TextureWrapT, ClampToEdge);
+        bindTexture(Texture2D, 0);
         return id;
     }
 

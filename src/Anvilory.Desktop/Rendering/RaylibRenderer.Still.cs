@@ -13,6 +13,7 @@ internal sealed partial class RaylibRenderer
     private readonly List<DrawItem> movingItems = [];
 
     private GlFunctions? gl;
+    private PictureCopy? pictureCopy;
     private StillPicture? still;
 
     // The camera's baked background, copied in before its objects instead of drawn after them.
@@ -20,12 +21,14 @@ internal sealed partial class RaylibRenderer
 
     /// <summary>
     /// Gives the renderer the GL calls raylib does not wrap: the still objects of the window's camera are then kept as
-    /// a picture, and baked backgrounds are copied rather than drawn.
+    /// a picture, and baked backgrounds are copied rather than drawn; with <paramref name="copy"/> both are drawn into
+    /// the window rather than copied framebuffer to framebuffer.
     /// </summary>
-    public void UseGl(GlFunctions functions)
+    public void UseGl(GlFunctions functions, PictureCopy? copy)
     {
         gl = functions;
-        still = new StillPicture(functions);
+        pictureCopy = copy;
+        still = new StillPicture(functions, copy);
     }
 
     // With stillFirst the camera is not cleared yet: the still picture is tried first, and the clear made only without it.
@@ -102,11 +105,12 @@ internal sealed partial class RaylibRenderer
         // Depth is copied only where this frame tests against it; elsewhere it is cleared, which is far cheaper.
         PixelBox reach = DepthReach(view, w, h);
         BindCamera(view);
-        if (!reach.IsWhole)
+        if (!reach.IsWhole || pictureCopy is not null)
         {
             ClearBound(colour: false, depth: true, view.BackgroundColor);
         }
 
+        draw.RestoreRaylibState();
         bool copied = still.CopyToWindow(reach);
         BindCamera(view);
         if (!copied)
@@ -158,10 +162,20 @@ internal sealed partial class RaylibRenderer
         return (found, baked);
     }
 
-    // Copies the baked background into a framebuffer of its size (0: the window).
+    // Copies the baked background into a framebuffer of its size (0: the window); the framebuffer is bound after.
     private void CopyBackground(RenderTexture baked, uint framebuffer)
     {
-        gl!.Copy(textures.Target(baked).Id, framebuffer, baked.Width, baked.Height, GlFunctions.ColorBufferBit);
+        RenderTexture2D source = textures.Target(baked);
+        if (framebuffer == 0 && pictureCopy is not null)
+        {
+            draw.RestoreRaylibState();
+            Rlgl.DisableFramebuffer();
+            pictureCopy.Draw(source.Texture.Id, 0, baked.Width, baked.Height, default);
+        }
+        else
+        {
+            gl!.Copy(source.Id, framebuffer, baked.Width, baked.Height, GlFunctions.ColorBufferBit);
+        }
     }
 
     private static bool HasBuffers(CameraView view, CameraEvent evt)

@@ -19,14 +19,22 @@ internal sealed class ScreenTarget : IDisposable
 
     /// <param name="functions">The GL calls raylib does not wrap; null where they cannot be found.</param>
     /// <param name="multisample">Whether frames go through a multisampled framebuffer (when GL can make one).</param>
-    public ScreenTarget(GlFunctions? functions, bool multisample)
+    /// <param name="copy">The window's picture copy, when it was built already; this target disposes it.</param>
+    public ScreenTarget(GlFunctions? functions, bool multisample, PictureCopy? copy = null)
     {
         Functions = functions is { CanMakeFramebuffers: true } ? functions : null;
         gl = multisample ? Functions : null;
+        Copy = copy;
     }
 
     /// <summary>The GL calls raylib does not wrap, when they were found.</summary>
     public GlFunctions? Functions { get; }
+
+    /// <summary>Draws pictures into the window (see <see cref="PictureCopy"/>); null until one was built.</summary>
+    public PictureCopy? Copy { get; private set; }
+
+    /// <summary>The window's picture copy, built now if it was not; null where GL cannot build it.</summary>
+    public PictureCopy? LoadCopy() => Copy ??= PictureCopy.Load();
 
     /// <summary>The framebuffer draws meant for the window go to: 0 is the window.</summary>
     public uint Framebuffer { get; private set; }
@@ -67,7 +75,12 @@ internal sealed class ScreenTarget : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        Copy?.Dispose();
+        Copy = null;
+    }
 
     private void Create(GlFunctions functions, int w, int h)
     {

@@ -10,9 +10,10 @@ namespace Anvilory.Desktop.Rendering;
 /// of the window: while they stay as they are, a frame copies the picture in and draws only what moves. A software
 /// rasteriser pays for every shaded pixel, and the still parts of a scene are most of them. Main (GL) thread.
 /// </summary>
-internal sealed class StillPicture : IDisposable
+internal sealed unsafe class StillPicture : IDisposable
 {
     private readonly GlFunctions gl;
+    private readonly PictureCopy? copy;
     private readonly StillTracker tracker = new();
     private readonly List<(Renderer Renderer, int SubMesh)> pictured = [];
     private uint framebuffer;
@@ -23,9 +24,12 @@ internal sealed class StillPicture : IDisposable
     private int sceneKey;
     private bool broken;
 
-    public StillPicture(GlFunctions gl)
+    /// <param name="gl">The GL calls raylib does not wrap.</param>
+    /// <param name="copy">Draws the picture into the window; without it the picture is copied framebuffer to framebuffer.</param>
+    public StillPicture(GlFunctions gl, PictureCopy? copy)
     {
         this.gl = gl;
+        this.copy = copy;
     }
 
     /// <summary>False once the copy failed on this GL: every frame then draws everything.</summary>
@@ -62,10 +66,10 @@ internal sealed class StillPicture : IDisposable
             width = w;
             height = h;
             uint fbo = Rlgl.LoadFramebuffer();
-            colour = gl.MultisampledRenderbuffer(GlFunctions.Rgba8, 0, w, h);
-            depth = gl.MultisampledRenderbuffer(GlFunctions.Depth24Stencil8, 0, w, h);
-            Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
-            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            depth = gl.DepthTexture(w, h);
+            Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
             if (!Rlgl.FramebufferComplete(fbo))
             {
                 Rlgl.UnloadFramebuffer(fbo);
@@ -93,13 +97,19 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>
-    /// Copies the picture's colour into the window, and its depth inside <paramref name="depth"/> (the window's depth
-    /// elsewhere stays as it is); false (and unusable from now on) if GL refused.
+    /// Copies the picture's colour into the window, and its depth inside <paramref name="depth"/>; the window's depth
+    /// must be cleared there, and elsewhere stays as it is. The window is bound after. False (and unusable from now on)
+    /// if GL refused.
     /// </summary>
     public bool CopyToWindow(PixelBox depth)
     {
         gl.ClearErrors();
-        if (depth.IsWhole)
+        if (copy is not null)
+        {
+            Rlgl.DisableFramebuffer();
+            copy.Draw(colour, this.depth, width, height, depth);
+        }
+        else if (depth.IsWhole)
         {
             gl.Copy(framebuffer, 0, width, height, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit);
         }
@@ -139,8 +149,14 @@ internal sealed class StillPicture : IDisposable
             framebuffer = 0;
         }
 
-        gl.DeleteRenderbuffer(colour);
-        gl.DeleteRenderbuffer(depth);
+        foreach (uint texture in new[] { colour, depth })
+        {
+            if (texture != 0)
+            {
+                Rlgl.UnloadTexture(texture);
+            }
+        }
+
         colour = depth = 0;
         pictured.Clear();
     }

@@ -57,8 +57,11 @@ internal static class WindowOpening
     public static PendingWindow Begin(MultisamplingMode mode, ConfigFlags flags, int width, int height, string title) =>
         new(mode, flags, width, height, title, OperatingSystem.IsLinux());
 
-    /// <summary>The result of one opening: whether the window is up, its GL entry points and renderer name.</summary>
-    private readonly record struct Opened(bool Ready, GlFunctions? Gl, string? Renderer);
+    /// <summary>
+    /// The result of one opening: whether the window is up, its GL entry points and renderer name, and the picture copy
+    /// built with it.
+    /// </summary>
+    private readonly record struct Opened(bool Ready, GlFunctions? Gl, string? Renderer, PictureCopy? Copy = null);
 
     private static Opened OpenHere(ConfigFlags flags, int width, int height, string title)
     {
@@ -73,27 +76,30 @@ internal static class WindowOpening
         return new Opened(true, gl, gl?.RendererName());
     }
 
-    // A software rasteriser builds the programs of a framebuffer copy the first time it makes one, which would otherwise
-    // fall in the first frame. Each frame copies the baked background (a texture's framebuffer) and the still picture
-    // (colour and depth renderbuffers) into the window, so one small copy of each kind is made here, off the main thread,
-    // into the window's back buffer, which the first frame clears.
-    private static void PrepareCopies(GlFunctions gl)
+    // A software rasteriser builds a program the first time it draws with it, and the programs of a framebuffer copy the
+    // first time it makes one, which would otherwise fall in the first frame. Each frame brings the still picture or the
+    // baked background into the window, with depth or without, so one small copy of each kind is made here, off the main
+    // thread, into the window's back buffer, which the first frame clears. Gives the picture copy it built, if any.
+    private static PictureCopy? PrepareCopies(GlFunctions gl)
     {
         const int Size = 8;
-        RenderTexture2D texture = Raylib.LoadRenderTexture(Size, Size);
-        using var picture = new StillPicture(gl);
-        uint pictureFramebuffer = picture.Target(Size, Size);
-        foreach ((uint from, uint buffers) in new[] { (texture.Id, GlFunctions.ColorBufferBit), (pictureFramebuffer, GlFunctions.ColorBufferBit | GlFunctions.DepthBufferBit) })
+        PictureCopy? copy = PictureCopy.Load();
+        using var picture = new StillPicture(gl, copy);
+        if (picture.Target(Size, Size) != 0)
         {
-            if (from != 0)
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, Size, Size);
+            var whole = new PixelBox(Size, Size);
+            whole.AddWhole();
+            foreach (PixelBox depth in new[] { new PixelBox(Size, Size), whole })
             {
-                gl.Copy(from, 0, Size, Size, buffers);
+                picture.CopyToWindow(depth);
             }
         }
 
         Rlgl.DisableFramebuffer();
-        Raylib.UnloadRenderTexture(texture);
         gl.ClearErrors();
+        return copy;
     }
 
     /// <summary>A window on its way; <see cref="Finish"/> on the thread that draws. Dispose closes whatever was opened.</summary>
@@ -170,7 +176,7 @@ internal static class WindowOpening
                 ? IsSoftwareRenderer(opened.Renderer) ? "software renderer" : "hardware renderer"
                 : "--msaa " + mode.ToString().ToLowerInvariant();
             Log.Info($"WINDOW: GL renderer '{opened.Renderer ?? "unknown"}', multisampling {(multisample ? "4x" : "off")} ({reason})");
-            screen = new ScreenTarget(opened.Gl, multisample);
+            screen = new ScreenTarget(opened.Gl, multisample, opened.Copy);
             return screen;
         }
 
@@ -192,7 +198,7 @@ internal static class WindowOpening
                 opened = OpenHere(flags, width, height, title);
                 if (opened.Gl is { CanMakeFramebuffers: true } gl)
                 {
-                    PrepareCopies(gl);
+                    opened = opened with { Copy = PrepareCopies(gl) };
                 }
 
                 if (opened.Ready)

@@ -81,11 +81,30 @@ public sealed class SceneScreenshotTests : IClassFixture<XvfbFixture>, IDisposab
         Assert.True(around.Max() - around.Min() > 90, $"brightness {around.Min()}..{around.Max()}: no lit cube");
     }
 
-    private Texture2D Render(string scene, int frames)
+    [Fact]
+    public void StillObjectsHideWhatTurnsBehindThemAndNotWhatTurnsInFront()
+    {
+        // Every frame drawn, so that the cubes have long been the still picture when the screenshot is taken.
+        Texture2D shot = Render(StillDemoScene.Name, 90, everyFrame: true);
+        Vector3 eye = StillDemoScene.CameraPosition;
+        float fov = StillDemoScene.FieldOfView;
+        foreach (int cube in new[] { 0, StillDemoScene.CubeCount - 1 })
+        {
+            Vector3 face = StillDemoScene.CubeCentre(cube) - new Vector3(0f, 0f, StillDemoScene.CubeSize / 2f);
+            AssertNear(StillDemoScene.CubeColour, PixelAt(shot, face, eye, fov));
+        }
+
+        // Beside the row the slab shows, and the bar stays over the gap in the row's middle whatever its turn.
+        AssertNear(StillDemoScene.SlabColour, PixelAt(shot, new Vector3(0f, StillDemoScene.SlabSide / 4f, StillDemoScene.SlabDepth - 0.1f), eye, fov));
+        AssertNear(StillDemoScene.BarColour, PixelAt(shot, new Vector3(0f, 0f, StillDemoScene.BarDepth - 0.1f), eye, fov));
+    }
+
+    private Texture2D Render(string scene, int frames, bool everyFrame = false)
     {
         string path = Path.Combine(dataDir, scene + ".png");
-        DesktopProgram.Result result = DesktopProgram.Run(display.Display, "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--screenshot", path, "--data-dir", dataDir, "--size", $"{Width}x{Height}", "--seed", "7");
+        string[] args = ["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--screenshot", path, "--data-dir", dataDir, "--size", $"{Width}x{Height}", "--seed", "7"];
+        DesktopProgram.Result result = everyFrame ? DesktopProgram.RunDrawingEveryFrame(display.Display, args) : DesktopProgram.Run(display.Display, args);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string log = File.ReadAllText(Path.Combine(dataDir, "log.txt"));
         Assert.DoesNotContain("RENDER:", log, StringComparison.Ordinal);
@@ -98,16 +117,21 @@ public sealed class SceneScreenshotTests : IClassFixture<XvfbFixture>, IDisposab
     // x from the left, y from the top, as the picture is seen.
     private static Color32 Pixel(Texture2D image, int x, int y) => image.GetPixel(x, image.Height - 1 - y);
 
-    private static Vector2 ScreenOf(Vector3 world)
+    private static Vector2 ScreenOf(Vector3 world) => ScreenOf(world, EngineDemoScene.CameraPosition, EngineDemoScene.FieldOfView);
+
+    // Where a world point shows through an unturned camera at eye with the field of view fov.
+    private static Vector2 ScreenOf(Vector3 world, Vector3 eye, float fov)
     {
-        var lens = new CameraLens(false, EngineDemoScene.FieldOfView, 5f, 0.3f, 1000f, Width / (float)Height);
-        Vector3 v = CameraMath.WorldToViewport(lens, EngineDemoScene.CameraPosition, Quaternion.Identity, world);
+        var lens = new CameraLens(false, fov, 5f, 0.3f, 1000f, Width / (float)Height);
+        Vector3 v = CameraMath.WorldToViewport(lens, eye, Quaternion.Identity, world);
         return new Vector2(v.X * Width, (1f - v.Y) * Height);
     }
 
-    private static Color32 PixelAt(Texture2D image, Vector3 world)
+    private static Color32 PixelAt(Texture2D image, Vector3 world) => PixelAt(image, world, EngineDemoScene.CameraPosition, EngineDemoScene.FieldOfView);
+
+    private static Color32 PixelAt(Texture2D image, Vector3 world, Vector3 eye, float fov)
     {
-        Vector2 p = ScreenOf(world);
+        Vector2 p = ScreenOf(world, eye, fov);
         return Pixel(image, (int)p.X, (int)p.Y);
     }
 

@@ -1,0 +1,146 @@
+using Raylib_cs;
+
+namespace Anvilory.Desktop.Rendering;
+
+/// <summary>
+/// Copies a picture of the target's size (a colour texture, and a depth texture inside a box) into the bound
+/// framebuffer by drawing rectangles over it. A software rasteriser draws these in the frame it is building, where a
+/// framebuffer copy into the window would end that frame's work and start it again, and goes through a shaded copy of
+/// every pixel anyway (the window is upside down to GL). Main (GL) thread; dispose before the window closes.
+/// </summary>
+internal sealed unsafe class PictureCopy : IDisposable
+{
+    public const string VertexFile = "copy.vert.glsl";
+    public const string FragmentFile = "copy.frag.glsl";
+
+    private readonly GpuProgram colourOnly;
+    private readonly GpuProgram withDepth;
+    private readonly uint vao;
+
+    private PictureCopy(GpuProgram colourOnly, GpuProgram withDepth, uint vao)
+    {
+        this.colourOnly = colourOnly;
+        this.withDepth = withDepth;
+        this.vao = vao;
+    }
+
+    /// <summary>Compiles the copy programs; null when this GL cannot build them.</summary>
+    public static PictureCopy? Load()
+    {
+        string? vertex = ShaderSources.Read(VertexFile);
+        string? fragment = ShaderSources.Read(FragmentFile);
+        if (vertex is null || fragment is null)
+        {
+            return Refused();
+        }
+
+        const string Version = "#version 330\n";
+        uint colourOnly = Compile(Version + vertex, Version + fragment);
+        uint withDepth = Compile(Version + vertex, Version + "#define DEPTH\n" + fragment);
+        uint vao = colourOnly != 0 && withDepth != 0 ? Rlgl.LoadVertexArray() : 0;
+        Rlgl.DisableVertexArray();
+        if (vao == 0)
+        {
+            Unload(colourOnly);
+            Unload(withDepth);
+            return Refused();
+        }
+
+        var copy = new PictureCopy(new GpuProgram(ProgramKind.Unlit, colourOnly), new GpuProgram(ProgramKind.Unlit, withDepth), vao);
+        foreach (GpuProgram program in new[] { copy.colourOnly, copy.withDepth })
+        {
+            program.Use();
+            program.SetInt("u_colour", 0);
+            program.SetInt("u_depth", 1);
+        }
+
+        Rlgl.DisableShader();
+        return copy;
+    }
+
+    /// <summary>
+    /// Covers the bound viewport (<paramref name="width"/> by <paramref name="height"/> pixels) with the colour texture,
+    /// and inside <paramref name="depthBox"/> writes the depth texture's depth too (the target's depth there must be
+    /// cleared). Leaves blending, culling and depth testing off, and no program bound.
+    /// </summary>
+    public void Draw(uint colour, uint depth, int width, int height, PixelBox depthBox)
+    {
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(colour);
+        Rlgl.EnableVertexArray(vao);
+        colourOnly.Use();
+        if (depthBox.IsEmpty)
+        {
+            DrawRect(colourOnly, (0, 0, width, height), width, height);
+        }
+        else
+        {
+            // Around the box: below, above, left, right.
+            DrawRect(colourOnly, (0, 0, width, depthBox.Y0), width, height);
+            DrawRect(colourOnly, (0, depthBox.Y1, width, height), width, height);
+            DrawRect(colourOnly, (0, depthBox.Y0, depthBox.X0, depthBox.Y1), width, height);
+            DrawRect(colourOnly, (depthBox.X1, depthBox.Y0, width, depthBox.Y1), width, height);
+
+            // Over a cleared depth every picture depth passes the test.
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(depth);
+            withDepth.Use();
+            DrawRect(withDepth, (depthBox.X0, depthBox.Y0, depthBox.X1, depthBox.Y1), width, height);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableDepthTest();
+        }
+
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose()
+    {
+        Unload(colourOnly.Id);
+        Unload(withDepth.Id);
+        Rlgl.UnloadVertexArray(vao);
+    }
+
+    private static void DrawRect(GpuProgram program, (int X0, int Y0, int X1, int Y1) rect, int width, int height)
+    {
+        if (rect.X1 <= rect.X0 || rect.Y1 <= rect.Y0)
+        {
+            return;
+        }
+
+        program.SetVector4("u_rect", new Vector4(
+            rect.X0 * 2f / width - 1f, rect.Y0 * 2f / height - 1f, rect.X1 * 2f / width - 1f, rect.Y1 * 2f / height - 1f));
+        Rlgl.DrawVertexArray(0, 6);
+    }
+
+    private static PictureCopy? Refused()
+    {
+        Log.Warning("RENDER: the picture copy program could not be built; pictures reach the window as framebuffer copies");
+        return null;
+    }
+
+    private static uint Compile(string vertex, string fragment)
+    {
+        using Utf8Buffer vs = vertex.ToUtf8Buffer();
+        using Utf8Buffer fs = fragment.ToUtf8Buffer();
+        uint id = Rlgl.LoadShaderCode(vs.AsPointer(), fs.AsPointer());
+
+        // raylib hands back its default program when compiling or linking fails.
+        return id == Rlgl.GetShaderIdDefault() ? 0 : id;
+    }
+
+    private static void Unload(uint program)
+    {
+        if (program != 0)
+        {
+            Rlgl.UnloadShaderProgram(program);
+        }
+    }
+}
