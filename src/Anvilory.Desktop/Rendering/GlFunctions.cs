@@ -18,6 +18,7 @@ internal sealed unsafe class GlFunctions
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x100;
+    public const uint StencilBufferBit = 0x400;
     public const uint Nearest = 0x2600;
     public const uint Texture2D = 0x0DE1;
     public const uint DepthStencil = 0x84F9;
@@ -35,6 +36,7 @@ internal sealed unsafe class GlFunctions
     private readonly delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
     private readonly delegate* unmanaged<uint> getError;
+    private readonly delegate* unmanaged<uint, void> clear;
     private readonly delegate* unmanaged<int, uint*, void> genTextures;
     private readonly delegate* unmanaged<uint, uint, void> bindTexture;
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
@@ -49,6 +51,7 @@ internal sealed unsafe class GlFunctions
         renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)find(library, "glRenderbufferStorageMultisample");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)find(library, "glBlitFramebuffer");
         getError = (delegate* unmanaged<uint>)find(library, "glGetError");
+        clear = (delegate* unmanaged<uint, void>)find(library, "glClear");
         genTextures = (delegate* unmanaged<int, uint*, void>)find(library, "glGenTextures");
         bindTexture = (delegate* unmanaged<uint, uint, void>)find(library, "glBindTexture");
         texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find(library, "glTexImage2D");
@@ -61,7 +64,7 @@ internal sealed unsafe class GlFunctions
     public bool CanMakeFramebuffers =>
         genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null && renderbufferStorageMultisample != null
         && blitFramebuffer != null && getError != null && genTextures != null && bindTexture != null && texImage2D != null
-        && texParameteri != null;
+        && texParameteri != null && clear != null;
 
     /// <summary>Finds the platform's GL library and the entry points of the current context; null without one.</summary>
     public static GlFunctions? Load()
@@ -157,6 +160,9 @@ internal sealed unsafe class GlFunctions
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
         blitFramebuffer(box.X0, box.Y0, box.X1, box.Y1, box.X0, box.Y0, box.X1, box.Y1, buffers, Nearest);
     }
+
+    /// <summary>Clears the <paramref name="buffers"/> of the bound framebuffer (inside the scissor box, when it is on).</summary>
+    public void Clear(uint buffers) => clear(buffers);
 
     /// <summary>Forgets errors raised so far.</summary>
     public void ClearErrors()

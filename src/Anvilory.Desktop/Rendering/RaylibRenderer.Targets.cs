@@ -92,27 +92,33 @@ internal sealed partial class RaylibRenderer
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(bound.X, bound.Y, Math.Max(1, bound.Width), Math.Max(1, bound.Height));
-        // glClear honours the write masks: they keep what is not being cleared.
-        if (depth)
+        Color32 c = (Color32)background;
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Rlgl.EnableDepthMask();
+        if (gl is not null)
         {
-            Rlgl.EnableDepthMask();
+            // Depth goes with the stencil nothing draws with: a depth buffer that keeps its stencil is cleared pixel by
+            // pixel, a whole one at once.
+            gl.Clear((colour ? GlFunctions.ColorBufferBit : 0) | (depth ? GlFunctions.DepthBufferBit | GlFunctions.StencilBufferBit : 0));
         }
         else
         {
-            Rlgl.DisableDepthMask();
-        }
+            // raylib clears colour and depth together; the write masks keep what is not being cleared.
+            if (!depth)
+            {
+                Rlgl.DisableDepthMask();
+            }
 
-        Color32 c = (Color32)background;
-        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-        if (!colour)
-        {
-            Rlgl.ColorMask(false, false, false, false);
-        }
+            if (!colour)
+            {
+                Rlgl.ColorMask(false, false, false, false);
+            }
 
-        Rlgl.ClearScreenBuffers();
-        if (!colour)
-        {
-            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.ClearScreenBuffers();
+            if (!colour)
+            {
+                Rlgl.ColorMask(true, true, true, true);
+            }
         }
 
         Rlgl.EnableDepthMask();
