@@ -19,6 +19,8 @@ internal sealed unsafe class GlFunctions
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x100;
     public const uint StencilBufferBit = 0x400;
+    public const uint DepthFuncParameter = 0x0B74;
+    public const uint Always = 0x0207;
     public const uint Nearest = 0x2600;
     public const uint Texture2D = 0x0DE1;
     public const uint DepthStencil = 0x84F9;
@@ -37,6 +39,8 @@ internal sealed unsafe class GlFunctions
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
     private readonly delegate* unmanaged<uint> getError;
     private readonly delegate* unmanaged<uint, void> clear;
+    private readonly delegate* unmanaged<uint, void> depthFunc;
+    private readonly delegate* unmanaged<uint, int*, void> getIntegerv;
     private readonly delegate* unmanaged<int, uint*, void> genTextures;
     private readonly delegate* unmanaged<uint, uint, void> bindTexture;
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
@@ -52,6 +56,8 @@ internal sealed unsafe class GlFunctions
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)find(library, "glBlitFramebuffer");
         getError = (delegate* unmanaged<uint>)find(library, "glGetError");
         clear = (delegate* unmanaged<uint, void>)find(library, "glClear");
+        depthFunc = (delegate* unmanaged<uint, void>)find(library, "glDepthFunc");
+        getIntegerv = (delegate* unmanaged<uint, int*, void>)find(library, "glGetIntegerv");
         genTextures = (delegate* unmanaged<int, uint*, void>)find(library, "glGenTextures");
         bindTexture = (delegate* unmanaged<uint, uint, void>)find(library, "glBindTexture");
         texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)find(library, "glTexImage2D");
@@ -64,7 +70,7 @@ internal sealed unsafe class GlFunctions
     public bool CanMakeFramebuffers =>
         genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null && renderbufferStorageMultisample != null
         && blitFramebuffer != null && getError != null && genTextures != null && bindTexture != null && texImage2D != null
-        && texParameteri != null && clear != null;
+        && texParameteri != null && clear != null && depthFunc != null && getIntegerv != null;
 
     /// <summary>Finds the platform's GL library and the entry points of the current context; null without one.</summary>
     public static GlFunctions? Load()
@@ -163,6 +169,19 @@ internal sealed unsafe class GlFunctions
 
     /// <summary>Clears the <paramref name="buffers"/> of the bound framebuffer (inside the scissor box, when it is on).</summary>
     public void Clear(uint buffers) => clear(buffers);
+
+    /// <summary>The depth test's comparison (GL_LESS, GL_ALWAYS...).</summary>
+    public uint DepthFunc
+    {
+        get
+        {
+            int value = 0;
+            getIntegerv(DepthFuncParameter, &value);
+            return (uint)value;
+        }
+
+        set => depthFunc(value);
+    }
 
     /// <summary>Forgets errors raised so far.</summary>
     public void ClearErrors()

@@ -13,19 +13,25 @@ internal sealed unsafe class PictureCopy : IDisposable
     public const string VertexFile = "copy.vert.glsl";
     public const string FragmentFile = "copy.frag.glsl";
 
+    private readonly GlFunctions gl;
     private readonly GpuProgram colourOnly;
     private readonly GpuProgram withDepth;
     private readonly uint vao;
 
-    private PictureCopy(GpuProgram colourOnly, GpuProgram withDepth, uint vao)
+    // The depth test's comparison the other draws use, put back after the depth is written.
+    private readonly uint depthFunc;
+
+    private PictureCopy(GlFunctions gl, GpuProgram colourOnly, GpuProgram withDepth, uint vao)
     {
+        this.gl = gl;
         this.colourOnly = colourOnly;
         this.withDepth = withDepth;
         this.vao = vao;
+        depthFunc = gl.DepthFunc;
     }
 
     /// <summary>Compiles the copy programs; null when this GL cannot build them.</summary>
-    public static PictureCopy? Load()
+    public static PictureCopy? Load(GlFunctions gl)
     {
         string? vertex = ShaderSources.Read(VertexFile);
         string? fragment = ShaderSources.Read(FragmentFile);
@@ -46,7 +52,7 @@ internal sealed unsafe class PictureCopy : IDisposable
             return Refused();
         }
 
-        var copy = new PictureCopy(new GpuProgram(ProgramKind.Unlit, colourOnly), new GpuProgram(ProgramKind.Unlit, withDepth), vao);
+        var copy = new PictureCopy(gl, new GpuProgram(ProgramKind.Unlit, colourOnly), new GpuProgram(ProgramKind.Unlit, withDepth), vao);
         foreach (GpuProgram program in new[] { copy.colourOnly, copy.withDepth })
         {
             program.Use();
@@ -60,8 +66,8 @@ internal sealed unsafe class PictureCopy : IDisposable
 
     /// <summary>
     /// Covers the bound viewport (<paramref name="width"/> by <paramref name="height"/> pixels) with the colour texture,
-    /// and inside <paramref name="depthBox"/> writes the depth texture's depth too (the target's depth there must be
-    /// cleared). Leaves blending, culling and depth testing off, and no program bound.
+    /// and inside <paramref name="depthBox"/> writes the depth texture's depth too, whatever depth was there; elsewhere
+    /// the depth is left as it was. Leaves blending, culling and depth testing off, and no program bound.
     /// </summary>
     public void Draw(uint colour, uint depth, int width, int height, PixelBox depthBox)
     {
@@ -84,13 +90,15 @@ internal sealed unsafe class PictureCopy : IDisposable
             DrawRect(colourOnly, (0, depthBox.Y0, depthBox.X0, depthBox.Y1), width, height);
             DrawRect(colourOnly, (depthBox.X1, depthBox.Y0, width, depthBox.Y1), width, height);
 
-            // Over a cleared depth every picture depth passes the test.
+            // Depth is written only with the test on; this one lets every pixel through.
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
+            gl.DepthFunc = GlFunctions.Always;
             Rlgl.ActiveTextureSlot(1);
             Rlgl.EnableTexture(depth);
             withDepth.Use();
             DrawRect(withDepth, (depthBox.X0, depthBox.Y0, depthBox.X1, depthBox.Y1), width, height);
+            gl.DepthFunc = depthFunc;
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
             Rlgl.DisableDepthTest();

@@ -102,14 +102,9 @@ internal sealed partial class RaylibRenderer
             still.Keep(stillItems, key);
         }
 
-        // Depth is copied only where this frame tests against it; elsewhere it is cleared, which is far cheaper.
+        // Depth is copied only where this frame tests against it: what the window's depth holds elsewhere nothing reads.
         PixelBox reach = DepthReach(view, w, h);
         BindCamera(view);
-        if (!reach.IsWhole || pictureCopy is not null)
-        {
-            ClearBound(colour: false, depth: true, view.BackgroundColor);
-        }
-
         draw.RestoreRaylibState();
         bool copied = still.CopyToWindow(reach);
         BindCamera(view);

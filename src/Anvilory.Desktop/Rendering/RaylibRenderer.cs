@@ -88,6 +88,11 @@ internal sealed partial class RaylibRenderer : IDisposable
 
     private void RenderCamera(CameraView view)
     {
+        if (OnlyClearsUnreadDepth(view))
+        {
+            return;
+        }
+
         Camera camera = view.Camera;
         draw.ViewProjection = ClipSpace.ViewProjection(view.View, view.Projection);
         draw.Eye = camera.Transform.Position;
@@ -132,6 +137,12 @@ internal sealed partial class RaylibRenderer : IDisposable
         // World text, over the camera's picture.
         DrawTexts(view);
     }
+
+    // A window camera that draws nothing and only clears depth leaves that depth to no one, unless a later camera keeps it:
+    // the clear would be a pass over every pixel for nothing.
+    private bool OnlyClearsUnreadDepth(CameraView view) =>
+        view is { Target: null, ClearFlags: CameraClearFlags.Depth, Opaque.Count: 0, Transparent.Count: 0, Particles.Count: 0, Lines.Count: 0, Texts.Count: 0, CommandBuffers.Count: 0 }
+        && !LaterCameraKeepsDepth(view);
 
     private void DrawItem(in DrawItem item, BlendKind blend, bool depthWrite) =>
         draw.DrawMesh(item.Mesh, item.SubMesh, item.Material, item.LocalToWorld, item.FlipWinding, blend, depthWrite,

@@ -34,7 +34,7 @@ internal sealed class ScreenTarget : IDisposable
     public PictureCopy? Copy { get; private set; }
 
     /// <summary>The window's picture copy, built now if it was not; null where GL cannot build it.</summary>
-    public PictureCopy? LoadCopy() => Copy ??= PictureCopy.Load();
+    public PictureCopy? LoadCopy() => Copy ??= Functions is { } gl ? PictureCopy.Load(gl) : null;
 
     /// <summary>The framebuffer draws meant for the window go to: 0 is the window.</summary>
     public uint Framebuffer { get; private set; }

@@ -97,9 +97,8 @@ internal sealed unsafe class StillPicture : IDisposable
     }
 
     /// <summary>
-    /// Copies the picture's colour into the window, and its depth inside <paramref name="depth"/>; the window's depth
-    /// must be cleared there, and elsewhere stays as it is. The window is bound after. False (and unusable from now on)
-    /// if GL refused.
+    /// Copies the picture's colour into the window, and its depth inside <paramref name="depth"/> (the window's depth
+    /// elsewhere stays as it is). The window is bound after. False (and unusable from now on) if GL refused.
     /// </summary>
     public bool CopyToWindow(PixelBox depth)
     {

@@ -83,7 +83,7 @@ internal static class WindowOpening
     private static PictureCopy? PrepareCopies(GlFunctions gl)
     {
         const int Size = 8;
-        PictureCopy? copy = PictureCopy.Load();
+        PictureCopy? copy = PictureCopy.Load(gl);
         using var picture = new StillPicture(gl, copy);
         if (picture.Target(Size, Size) != 0)
         {
