@@ -7,7 +7,8 @@ namespace Anvilory.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices through raylib's audio device, each voice on an audio stream fed from the clip's samples
 /// every frame (so voices start anywhere and loop without a gap). Without a device it logs one warning and stays silent,
-/// and the engine keeps its clocks. Main thread only; <see cref="Install"/> after the window exists, <see cref="Dispose"/> before it closes.
+/// and the engine keeps its clocks. The device opens on a thread of its own, since finding one can take a while, and
+/// the first use of it waits for that. Main thread only; <see cref="Dispose"/> before the window closes.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -20,25 +21,25 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private int nextId;
     private bool ready;
     private bool opened;
+    private Thread? opening;
 
-    public bool IsDeviceReady => ready;
+    public bool IsDeviceReady
+    {
+        get
+        {
+            WaitForDevice();
+            return ready;
+        }
+    }
 
-    /// <summary>Opens the device and makes this the engine's audio backend.</summary>
+    /// <summary>Starts opening the device and makes this the engine's audio backend.</summary>
     public void Install()
     {
         if (!opened)
         {
-            RL.InitAudioDevice();
             opened = true;
-            ready = RL.IsAudioDeviceReady();
-            if (ready)
-            {
-                RL.SetAudioStreamBufferSizeDefault(ChunkFrames);
-            }
-            else
-            {
-                Log.Warning("AUDIO: no playback device, running silent");
-            }
+            opening = new Thread(Open) { Name = "Audio opening", IsBackground = true };
+            opening.Start();
         }
 
         AudioSystem.Backend = this;
@@ -46,6 +47,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int StartVoice(AudioClip clip, int startSample, in AudioVoiceParams parameters)
     {
+        WaitForDevice();
         if (!ready || clip.Samples == 0 || clip.LoadState != AudioDataLoadState.Loaded)
         {
             return 0;
@@ -127,6 +129,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         pcm.Clear();
+        WaitForDevice();
         if (ReferenceEquals(AudioSystem.Backend, this))
         {
             AudioSystem.Backend = null!;
@@ -140,6 +143,30 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         opened = false;
         ready = false;
+    }
+
+    private void Open()
+    {
+        RL.InitAudioDevice();
+        ready = RL.IsAudioDeviceReady();
+        if (ready)
+        {
+            RL.SetAudioStreamBufferSizeDefault(ChunkFrames);
+        }
+        else
+        {
+            Log.Warning("AUDIO: no playback device, running silent");
+        }
+    }
+
+    // Joining the opening thread also makes what it wrote visible here.
+    private void WaitForDevice()
+    {
+        if (opening != null)
+        {
+            opening.Join();
+            opening = null;
+        }
     }
 
     private static void Apply(Voice v, in AudioVoiceParams p)
