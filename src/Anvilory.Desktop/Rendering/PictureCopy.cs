@@ -14,18 +14,18 @@ internal sealed unsafe class PictureCopy : IDisposable
     public const string FragmentFile = "copy.frag.glsl";
 
     private readonly GlFunctions gl;
-    private readonly GpuProgram colourOnly;
-    private readonly GpuProgram withDepth;
+    private readonly (uint Id, int Rect) colourOnly;
+    private readonly (uint Id, int Rect) withDepth;
     private readonly uint vao;
 
     // The depth test's comparison the other draws use, put back after the depth is written.
     private readonly uint depthFunc;
 
-    private PictureCopy(GlFunctions gl, GpuProgram colourOnly, GpuProgram withDepth, uint vao)
+    private PictureCopy(GlFunctions gl, uint colourOnly, uint withDepth, uint vao)
     {
         this.gl = gl;
-        this.colourOnly = colourOnly;
-        this.withDepth = withDepth;
+        this.colourOnly = Prepare(colourOnly);
+        this.withDepth = Prepare(withDepth);
         this.vao = vao;
         depthFunc = gl.DepthFunc;
     }
@@ -52,16 +52,7 @@ internal sealed unsafe class PictureCopy : IDisposable
             return Refused();
         }
 
-        var copy = new PictureCopy(gl, new GpuProgram(ProgramKind.Unlit, colourOnly), new GpuProgram(ProgramKind.Unlit, withDepth), vao);
-        foreach (GpuProgram program in new[] { copy.colourOnly, copy.withDepth })
-        {
-            program.Use();
-            program.SetInt("u_colour", 0);
-            program.SetInt("u_depth", 1);
-        }
-
-        Rlgl.DisableShader();
-        return copy;
+        return new PictureCopy(gl, colourOnly, withDepth, vao);
     }
 
     /// <summary>
@@ -77,7 +68,7 @@ internal sealed unsafe class PictureCopy : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(colour);
         Rlgl.EnableVertexArray(vao);
-        colourOnly.Use();
+        Rlgl.EnableShader(colourOnly.Id);
         if (depthBox.IsEmpty)
         {
             DrawRect(colourOnly, (0, 0, width, height), width, height);
@@ -96,7 +87,7 @@ internal sealed unsafe class PictureCopy : IDisposable
             gl.DepthFunc = GlFunctions.Always;
             Rlgl.ActiveTextureSlot(1);
             Rlgl.EnableTexture(depth);
-            withDepth.Use();
+            Rlgl.EnableShader(withDepth.Id);
             DrawRect(withDepth, (depthBox.X0, depthBox.Y0, depthBox.X1, depthBox.Y1), width, height);
             gl.DepthFunc = depthFunc;
             Rlgl.DisableTexture();
@@ -116,15 +107,38 @@ internal sealed unsafe class PictureCopy : IDisposable
         Rlgl.UnloadVertexArray(vao);
     }
 
-    private static void DrawRect(GpuProgram program, (int X0, int Y0, int X1, int Y1) rect, int width, int height)
+    // Points the program's samplers at texture slots 0 (colour) and 1 (depth); gives its rectangle's location.
+    private static (uint Id, int Rect) Prepare(uint program)
+    {
+        Rlgl.EnableShader(program);
+        foreach ((string name, int slot) in new[] { ("u_colour", 0), ("u_depth", 1) })
+        {
+            int location = Location(program, name);
+            if (location >= 0)
+            {
+                Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
+            }
+        }
+
+        Rlgl.DisableShader();
+        return (program, Location(program, "u_rect"));
+    }
+
+    private static int Location(uint program, string name)
+    {
+        using Utf8Buffer text = name.ToUtf8Buffer();
+        return Rlgl.GetLocationUniform(program, text.AsPointer());
+    }
+
+    private static void DrawRect((uint Id, int Rect) program, (int X0, int Y0, int X1, int Y1) rect, int width, int height)
     {
         if (rect.X1 <= rect.X0 || rect.Y1 <= rect.Y0)
         {
             return;
         }
 
-        program.SetVector4("u_rect", new Vector4(
-            rect.X0 * 2f / width - 1f, rect.Y0 * 2f / height - 1f, rect.X1 * 2f / width - 1f, rect.Y1 * 2f / height - 1f));
+        var clip = new Vector4(rect.X0 * 2f / width - 1f, rect.Y0 * 2f / height - 1f, rect.X1 * 2f / width - 1f, rect.Y1 * 2f / height - 1f);
+        Rlgl.SetUniform(program.Rect, &clip, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.DrawVertexArray(0, 6);
     }
 
