@@ -4,13 +4,17 @@ using Newtonsoft.Json.Serialization;
 namespace Anvilory.Engine.Assets;
 
 /// <summary>
-/// Builds the JSON contracts of the program's data assets on a worker thread while the main thread starts, so that the
-/// first reads of each asset find them made. The contracts are cached by the shared reader and built the same way on
-/// either thread; when the main thread needs one first, it builds it itself. Once per process.
+/// Makes the asset reader ready on a worker thread while the main thread starts: it reads one small document first, so
+/// that the reader's own first use is paid there, then builds the JSON contracts of the program's data assets, so that
+/// the first reads of each asset find them made. The contracts are cached by the shared reader and built the same way
+/// on either thread; when the main thread needs one first, it builds it itself. Once per process.
 /// </summary>
 public static class AssetJsonWarmUp
 {
     private const string ProgramAssemblyPrefix = "Anvilory";
+
+    // A document of every kind of token, read as the assets are.
+    private const string SmallDocument = "{\"a\":[1,2.5,\"x\",true,null,{\"b\":{}}]}";
     private static int started;
 
     /// <summary>Starts the warm-up unless it has already run in this process; returns at once.</summary>
@@ -21,16 +25,20 @@ public static class AssetJsonWarmUp
             return;
         }
 
-        Assembly[] assemblies = [.. AppDomain.CurrentDomain.GetAssemblies().Where(IsProgramAssembly)];
-        var worker = new Thread(() => Run(assemblies)) { IsBackground = true, Name = "Asset JSON warm-up" };
+        Assembly[] loaded = [.. AppDomain.CurrentDomain.GetAssemblies().Where(IsProgramAssembly)];
+        var worker = new Thread(() => Run(loaded)) { IsBackground = true, Name = "Asset JSON warm-up" };
         worker.Start();
     }
 
     private static bool IsProgramAssembly(Assembly a) =>
         !a.IsDynamic && (a.GetName().Name ?? string.Empty).StartsWith(ProgramAssemblyPrefix, StringComparison.Ordinal);
 
-    private static void Run(Assembly[] assemblies)
+    private static void Run(Assembly[] loaded)
     {
+        AssetJson.Deserialize<Dictionary<string, object>>(SmallDocument);
+
+        // The program's assemblies that the start has not needed yet are loaded here, off the main thread.
+        Assembly[] assemblies = ProgramAssemblies(loaded);
         IContractResolver resolver = AssetJson.Settings.ContractResolver!;
         var seen = new HashSet<Type>();
         var pending = new Stack<Type>();
@@ -85,6 +93,37 @@ public static class AssetJsonWarmUp
                     break;
             }
         }
+    }
+
+    private static Assembly[] ProgramAssemblies(Assembly[] loaded)
+    {
+        var found = new Dictionary<string, Assembly>(StringComparer.Ordinal);
+        var pending = new Stack<Assembly>(loaded);
+        while (pending.Count > 0)
+        {
+            Assembly assembly = pending.Pop();
+            if (!found.TryAdd(assembly.GetName().Name ?? string.Empty, assembly))
+            {
+                continue;
+            }
+
+            foreach (AssemblyName reference in assembly.GetReferencedAssemblies())
+            {
+                if ((reference.Name ?? string.Empty).StartsWith(ProgramAssemblyPrefix, StringComparison.Ordinal) && !found.ContainsKey(reference.Name!))
+                {
+                    try
+                    {
+                        pending.Push(Assembly.Load(reference));
+                    }
+                    catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+                    {
+                        // Whatever cannot be loaded here is not read by the program either.
+                    }
+                }
+            }
+        }
+
+        return [.. found.Values];
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)

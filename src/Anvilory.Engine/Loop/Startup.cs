@@ -33,6 +33,10 @@ public static class Startup
         }
 
         EngineClock.Use(options.ClockStart);
+
+        // The asset reader and the program's asset contracts are made ready on a worker thread while the engine starts
+        // and the first scene loads: the first asset read pays for them otherwise.
+        AssetJsonWarmUp.Start();
         EngineRuntime.Start();
 
         // The thread dispatcher, the GUID map and the consent switch come before any template is registered.
@@ -45,9 +49,6 @@ public static class Startup
         }
 
         Install(layers);
-
-        // The layers' assemblies are loaded now: their asset contracts are built while the first scene loads.
-        AssetJsonWarmUp.Start();
     }
 
     /// <summary>Runs the layers' registrations only (safe again); for hosts that register before they start.</summary>
