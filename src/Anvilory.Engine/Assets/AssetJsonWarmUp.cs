@@ -4,8 +4,8 @@ using Newtonsoft.Json.Serialization;
 namespace Anvilory.Engine.Assets;
 
 /// <summary>
-/// Makes the asset reader ready on a worker thread while the main thread starts: it reads one small document first, so
-/// that the reader's own first use is paid there, then builds the JSON contracts of the program's data assets, so that
+/// Makes the asset reader ready on a worker thread while the main thread starts: it reads and writes one small document
+/// first, so that the reader's and the writer's own first use is paid there, then builds the JSON contracts of the program's data assets, so that
 /// the first reads of each asset find them made. The contracts are cached by the shared reader and built the same way
 /// on either thread; when the main thread needs one first, it builds it itself. Once per process.
 /// </summary>
@@ -13,7 +13,7 @@ public static class AssetJsonWarmUp
 {
     private const string ProgramAssemblyPrefix = "Anvilory";
 
-    // A document of every kind of token, read as the assets are.
+    // A document of every kind of token, read and written as the assets are.
     private const string SmallDocument = "{\"a\":[1,2.5,\"x\",true,null,{\"b\":{}}]}";
     private static int started;
 
@@ -35,7 +35,7 @@ public static class AssetJsonWarmUp
 
     private static void Run(Assembly[] loaded)
     {
-        AssetJson.Deserialize<Dictionary<string, object>>(SmallDocument);
+        AssetJson.Serialize(AssetJson.Deserialize<Dictionary<string, object>>(SmallDocument));
 
         // The program's assemblies that the start has not needed yet are loaded here, off the main thread.
         Assembly[] assemblies = ProgramAssemblies(loaded);
