@@ -5,9 +5,10 @@ namespace Anvilory.Engine.Assets;
 
 /// <summary>
 /// Makes the asset reader ready on a worker thread while the main thread starts: it reads and writes one small document
-/// first, so that the reader's and the writer's own first use is paid there, then builds the JSON contracts of the program's data assets, so that
-/// the first reads of each asset find them made. The contracts are cached by the shared reader and built the same way
-/// on either thread; when the main thread needs one first, it builds it itself. Once per process.
+/// first, so that the reader's and the writer's own first use is paid there, then builds the JSON contracts of the
+/// program's data assets, so that the first reads of each asset find them made. The contracts are cached by the shared
+/// reader and built the same way on either thread; when the main thread needs one first, it builds it itself. Once per
+/// process.
 /// </summary>
 public static class AssetJsonWarmUp
 {
