@@ -5,10 +5,10 @@ namespace Anvilory.Engine.Assets;
 
 /// <summary>
 /// Makes the asset reader ready on a worker thread while the main thread starts: it reads and writes one small document
-/// first, so that the reader's and the writer's own first use is paid there, then builds the JSON contracts of the
-/// program's data assets, so that the first reads of each asset find them made. The contracts are cached by the shared
-/// reader and built the same way on either thread; when the main thread needs one first, it builds it itself. Once per
-/// process.
+/// and a value of each maths type first, so that the reader's and the writer's own first use is paid there, then builds
+/// the JSON contracts of the program's data assets, so that the first reads of each asset find them made. The contracts
+/// are cached by the shared reader and built the same way on either thread; when the main thread needs one first, it
+/// builds it itself. Once per process.
 /// </summary>
 public static class AssetJsonWarmUp
 {
@@ -16,6 +16,9 @@ public static class AssetJsonWarmUp
 
     // A document of every kind of token, read and written as the assets are.
     private const string SmallDocument = "{\"a\":[1,2.5,\"x\",true,null,{\"b\":{}}]}";
+
+    // A value of each maths type the asset reader has a converter of its own for.
+    private static readonly object[] MathValues = [default(Color), default(Rect), Vector2.Zero, Vector3.Zero, Vector4.Zero, Quaternion.Identity];
     private static int started;
 
     /// <summary>Starts the warm-up unless it has already run in this process; returns at once.</summary>
@@ -37,6 +40,10 @@ public static class AssetJsonWarmUp
     private static void Run(Assembly[] loaded)
     {
         AssetJson.Serialize(AssetJson.Deserialize<Dictionary<string, object>>(SmallDocument));
+        foreach (object value in MathValues)
+        {
+            AssetJson.Deserialize(AssetJson.Serialize(value), value.GetType());
+        }
 
         // The program's assemblies that the start has not needed yet are loaded here, off the main thread.
         Assembly[] assemblies = ProgramAssemblies(loaded);
