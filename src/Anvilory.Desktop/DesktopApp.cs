@@ -24,8 +24,6 @@ internal static class DesktopApp
     // few enough that a start held by a window waiting for the player soon goes back to the display's pace.
     private const int UnpacedStartFrames = 60;
 
-    private const string NoDisplayMessage = "No window could be opened: no display was found (set DISPLAY or WAYLAND_DISPLAY).";
-
     public static int Run(DesktopOptions options)
     {
         string dataFolder = options.DataFolder ?? Application.DefaultDataPathFor(GameInstall.Identity);
@@ -70,9 +68,9 @@ internal static class DesktopApp
             return ExitCodes.DataFolderUnusable;
         }
 
-        if (WindowOpening.HasNoDisplay(Environment.GetEnvironmentVariable))
+        if (WindowOpening.MissingDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoWindow;
         }
 

@@ -47,12 +47,15 @@ public sealed class RefusedStartTests : IClassFixture<XvfbFixture>, IDisposable
         Assert.False(File.Exists(Path.Combine(root, "shot.png")));
     }
 
-    [Fact]
-    public void Without_a_display_the_start_is_refused_with_a_message_instead_of_a_crash()
+    // No display named, and a display named where no X server listens.
+    [Theory]
+    [InlineData("")]
+    [InlineData(":987")]
+    public void Without_a_display_the_start_is_refused_with_a_message_instead_of_a_crash(string display)
     {
         string dataDir = Path.Combine(root, "data");
 
-        DesktopProgram.Result result = DesktopProgram.Run(string.Empty, "--fixed-step", "--frames", "30", "--data-dir", dataDir);
+        DesktopProgram.Result result = DesktopProgram.Run(display, "--fixed-step", "--frames", "30", "--data-dir", dataDir);
 
         Assert.True(result.ExitCode == 6, $"exit {result.ExitCode}: {result.Error[..Math.Min(result.Error.Length, 500)]}");
         Assert.Contains("no display", result.Error, StringComparison.Ordinal);

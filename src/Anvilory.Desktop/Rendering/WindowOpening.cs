@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Anvilory.Desktop.Rendering;
@@ -43,11 +44,27 @@ internal static class WindowOpening
     };
 
     /// <summary>
-    /// True when the platform plainly has no display to open a window on: on Linux, neither an X11 nor a Wayland display
-    /// is named. raylib cannot report a failed opening, it crashes on its first GL call.
+    /// Why no window can be opened, when the platform plainly has no display for one; null otherwise. On Linux: neither
+    /// an X11 nor a Wayland display is named, or only an X11 display is named and no X server answers there
+    /// (<paramref name="x11Answers"/>; by default a connection is tried). raylib cannot report a failed opening, it
+    /// crashes on its first GL call.
     /// </summary>
-    public static bool HasNoDisplay(Func<string, string?> environment) =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    public static string? MissingDisplay(Func<string, string?> environment, Func<string, bool>? x11Answers = null)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        string? x11 = environment("DISPLAY");
+        bool wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+        if (string.IsNullOrEmpty(x11))
+        {
+            return wayland ? null : "No window could be opened: no display was found (set DISPLAY or WAYLAND_DISPLAY).";
+        }
+
+        return wayland || (x11Answers ?? X11Answers)(x11) ? null : $"No window could be opened: no display answers at DISPLAY={x11}.";
+    }
 
     /// <summary>
     /// Starts opening the window. On Linux it opens on a thread of its own, so that the engine can start on the calling
@@ -62,6 +79,34 @@ internal static class WindowOpening
     /// built with it.
     /// </summary>
     private readonly record struct Opened(bool Ready, GlFunctions? Gl, string? Renderer, PictureCopy? Copy = null);
+
+    // Opens and closes a connection to the X server; true when one answers, or when the X library is not there to ask.
+    private static unsafe bool X11Answers(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint library)
+            || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out nint open)
+            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out nint close))
+        {
+            return true;
+        }
+
+        nint name = Marshal.StringToHGlobalAnsi(display);
+        try
+        {
+            nint connection = ((delegate* unmanaged<byte*, nint>)open)((byte*)name);
+            if (connection == 0)
+            {
+                return false;
+            }
+
+            ((delegate* unmanaged<nint, int>)close)(connection);
+            return true;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(name);
+        }
+    }
 
     private static Opened OpenHere(ConfigFlags flags, int width, int height, string title)
     {
