@@ -19,7 +19,7 @@ internal sealed class DesktopRenderer : IDisposable
         this.screen = screen;
         if (screen.Functions is { } gl)
         {
-            scene.UseGl(gl, screen.LoadCopy());
+            scene.UseGl(gl, screen.Copy);
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class ScreenTarget : IDisposable
 
     /// <param name="functions">The GL calls raylib does not wrap; null where they cannot be found.</param>
     /// <param name="multisample">Whether frames go through a multisampled framebuffer (when GL can make one).</param>
-    /// <param name="copy">The window's picture copy, when it was built already; this target disposes it.</param>
+    /// <param name="copy">The window's picture copy, null where GL could not build it; this target disposes it.</param>
     public ScreenTarget(GlFunctions? functions, bool multisample, PictureCopy? copy = null)
     {
         Functions = functions is { CanMakeFramebuffers: true } ? functions : null;
@@ -30,11 +30,8 @@ internal sealed class ScreenTarget : IDisposable
     /// <summary>The GL calls raylib does not wrap, when they were found.</summary>
     public GlFunctions? Functions { get; }
 
-    /// <summary>Draws pictures into the window (see <see cref="PictureCopy"/>); null until one was built.</summary>
+    /// <summary>Draws pictures into the window (see <see cref="PictureCopy"/>); null where GL could not build it.</summary>
     public PictureCopy? Copy { get; private set; }
-
-    /// <summary>The window's picture copy, built now if it was not; null where GL cannot build it.</summary>
-    public PictureCopy? LoadCopy() => Copy ??= Functions is { } gl ? PictureCopy.Load(gl) : null;
 
     /// <summary>The framebuffer draws meant for the window go to: 0 is the window.</summary>
     public uint Framebuffer { get; private set; }

@@ -118,13 +118,14 @@ internal static class WindowOpening
         }
 
         GlFunctions? gl = GlFunctions.Load();
-        return new Opened(true, gl, gl?.RendererName());
+        return new Opened(true, gl, gl?.RendererName(), gl is { CanMakeFramebuffers: true } ? PrepareCopies(gl) : null);
     }
 
     // A software rasteriser builds a program the first time it draws with it, and the programs of a framebuffer copy the
     // first time it makes one, which would otherwise fall in the first frame. Each frame brings the still picture or the
-    // baked background into the window, with depth or without, so one small copy of each kind is made here, off the main
-    // thread, into the window's back buffer, which the first frame clears. Gives the picture copy it built, if any.
+    // baked background into the window, with depth or without, so one small copy of each kind is made here, where the
+    // window opens (off the main thread on Linux), into its back buffer, which the first frame clears. Gives the picture
+    // copy it built, if any.
     private static PictureCopy? PrepareCopies(GlFunctions gl)
     {
         const int Size = 8;
@@ -241,11 +242,6 @@ internal static class WindowOpening
             try
             {
                 opened = OpenHere(flags, width, height, title);
-                if (opened.Gl is { CanMakeFramebuffers: true } gl)
-                {
-                    opened = opened with { Copy = PrepareCopies(gl) };
-                }
-
                 if (opened.Ready)
                 {
                     handOff = GlContextHandOff.Release();
