@@ -4,6 +4,8 @@ namespace Anvilory.Engine.Rendering;
 /// One sub-mesh to draw with one material. <see cref="FlipWinding"/> is set when the object's matrix mirrors space
 /// (negative scale), so the backend culls the other face. A null material means the slot is empty or destroyed: draw
 /// the backend's fallback. Sprites carry their sprite and tint; their mesh is a unit quad scaled by the matrix.
+/// <see cref="ViewDepth"/> is the view depth of the world box's centre; <see cref="EntryDepth"/>, where the line of sight
+/// through that centre enters the mesh's box, orders draws around one centre.
 /// </summary>
 public readonly record struct DrawItem(
     Renderer Renderer,
@@ -15,4 +17,5 @@ public readonly record struct DrawItem(
     float ViewDepth,
     int Queue,
     Sprite? Sprite = null,
-    Color Tint = default);
+    Color Tint = default,
+    float EntryDepth = 0f);

@@ -80,7 +80,7 @@ public static class RenderScene
             }
         }
 
-        view.Opaque.Sort(static (a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.ViewDepth.CompareTo(b.ViewDepth));
+        view.Opaque.Sort(CompareOpaque);
         view.Transparent.Sort(CompareTransparent);
     }
 
@@ -101,13 +101,14 @@ public static class RenderScene
 
         bool flip = MeshMath.FlipsWinding(world);
         float depth = Vector3.Transform(bounds.Center, view.View).Z;
+        float entry = EntryDepth(mesh.Bounds, world * view.View, depth);
         ReadOnlySpan<Material?> slots = renderer.MaterialSlots;
         int count = Math.Min(mesh.SubMeshCount, slots.Length);
         for (int i = 0; i < count; i++)
         {
             Material? material = slots[i].IsAlive() ? slots[i] : null;
             int queue = material?.RenderQueue ?? RenderQueue.Geometry;
-            var item = new DrawItem(renderer, mesh, i, material, world, flip, depth, queue);
+            var item = new DrawItem(renderer, mesh, i, material, world, flip, depth, queue, EntryDepth: entry);
             (queue >= RenderQueue.TransparentThreshold ? view.Transparent : view.Opaque).Add(item);
         }
     }
@@ -132,8 +133,46 @@ public static class RenderScene
 
         Material material = renderer.DrawMaterial;
         float depth = Vector3.Transform(bounds.Center, view.View).Z;
-        var item = new DrawItem(renderer, unitQuad, 0, material, world, MeshMath.FlipsWinding(world), depth, material.RenderQueue, sprite, renderer.Color);
+        var item = new DrawItem(renderer, unitQuad, 0, material, world, MeshMath.FlipsWinding(world), depth, material.RenderQueue, sprite, renderer.Color, depth);
         (material.RenderQueue >= RenderQueue.TransparentThreshold ? view.Transparent : view.Opaque).Add(item);
+    }
+
+    // Front to back by the box's centre; of boxes around one centre (the parts of one wheel, say), the one the line of
+    // sight enters first, since it is the one that hides the others.
+    private static int CompareOpaque(DrawItem a, DrawItem b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.ViewDepth.CompareTo(b.ViewDepth);
+        return c != 0 ? c : a.EntryDepth.CompareTo(b.EntryDepth);
+    }
+
+    // The view depth where a line straight toward the camera from the centre of the mesh's own box leaves that box.
+    private static float EntryDepth(in Bounds local, in Matrix4x4 meshToView, float centreDepth)
+    {
+        if (!Matrix4x4.Invert(meshToView, out Matrix4x4 viewToMesh))
+        {
+            return centreDepth;
+        }
+
+        // The view's step toward the camera (depth falling by one), in the mesh's space.
+        var step = new Vector3(viewToMesh.M31, viewToMesh.M32, viewToMesh.M33);
+        Vector3 e = local.Extents;
+        float reach = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float along = MathF.Abs(step[axis]);
+            if (along > 0f)
+            {
+                reach = MathF.Min(reach, e[axis] / along);
+            }
+        }
+
+        return reach == float.MaxValue ? centreDepth : centreDepth - reach;
     }
 
     private static int CompareTransparent(DrawItem a, DrawItem b)

@@ -66,6 +66,27 @@ public sealed class RenderSceneTests : IDisposable
         Assert.Equal([farGlass, nearGlass, overlay], view.Transparent.Select(i => i.Renderer));
     }
 
+    // A wheel's rim, face and hub share a centre: whichever the line of sight meets first hides the others, even when
+    // the camera looks at the wheel from the side and the widest part has the nearest corner.
+    [Fact]
+    public void OfOpaquePartsAroundOneCentreTheOneTheEyeMeetsFirstComesFirst()
+    {
+        Camera camera = MakeCamera(0f);
+        camera.Transform.Rotation = Quat.Euler(0f, 15f, 0f);
+        camera.Transform.Position = Vector3.Transform(new Vector3(0f, 0f, -10f), camera.Transform.Rotation);
+        var lit = new Material(Shader.Find(Shader.LitName)!);
+        MeshRenderer rim = MeshObject("rim", Vector3.Zero, lit);
+        rim.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+        MeshRenderer hub = MeshObject("hub", Vector3.Zero, lit);
+        hub.Transform.LocalScale = new Vector3(1f, 1f, 1.3f);
+        MeshRenderer face = MeshObject("face", Vector3.Zero, lit);
+        face.Transform.LocalScale = new Vector3(3.2f, 3.2f, 1.1f);
+
+        RenderScene.Build(frame);
+
+        Assert.Equal([hub, face, rim], frame.Cameras.Single().Opaque.Select(i => i.Renderer));
+    }
+
     [Fact]
     public void AMirroredCopySharesTheMeshAndFlipsItsWinding()
     {
