@@ -3,6 +3,7 @@ using Color = Anvilory.Engine.Mathematics.Color;
 using EngineTexture = Anvilory.Engine.Rendering.Texture;
 using Material = Anvilory.Engine.Rendering.Material;
 using Mesh = Anvilory.Engine.Rendering.Mesh;
+using Texture2D = Anvilory.Engine.Assets.Texture2D;
 
 namespace Anvilory.Desktop.Rendering;
 
@@ -12,11 +13,14 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class DrawCalls : IDisposable
 {
+    private static readonly int MainTexId = Anvilory.Engine.Rendering.Shader.PropertyToID("_MainTex");
+
     private readonly ShaderLibrary shaders;
     private readonly MaterialBinder binder;
     private readonly MeshUploader meshes;
     private readonly RenderWarnings warnings;
     private readonly StreamGeometry stream = new();
+    private readonly TrimmedQuads trims = new();
     private readonly Mesh fullScreenQuad = FullScreenQuad();
     private readonly List<(int Chunk, int Offset, int Count)> slices = [];
 
@@ -79,6 +83,12 @@ internal sealed unsafe class DrawCalls : IDisposable
         program.SetMatrix("u_normalMatrix", Matrix4x4.Invert(world, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : world);
         program.SetFloat("u_atFar", background ? 1f : 0f);
         program.SetFloat("u_flipWinding", flipWinding ? 1f : 0f);
+        if (Trimmed(mesh, subMesh, material, sprite, blend, depthWrite, program, mvp, start == 0 && count == indexCount) is { } trimmed)
+        {
+            trimmed.DrawUploaded();
+            return;
+        }
+
         MeshChunking.Slices(gpu.Chunks, subMesh, start, count, slices);
         foreach ((int chunk, int offset, int length) in slices)
         {
@@ -87,6 +97,23 @@ internal sealed unsafe class DrawCalls : IDisposable
         }
 
         Rlgl.DisableVertexArray();
+    }
+
+    // An unlit quad that blends and writes no depth changes nothing where its texture is clear, so only the parts of
+    // its texture that show something are drawn; null when the whole quad is drawn instead.
+    private StreamGeometry? Trimmed(Mesh mesh, int subMesh, Material? material, Sprite? sprite, BlendKind blend, bool depthWrite, GpuProgram program, in Matrix4x4 mvp, bool whole)
+    {
+        if (blend == BlendKind.Opaque || depthWrite || program.Kind != ProgramKind.Unlit || !whole || material is null
+            || TrimmedQuads.Corners(mesh, subMesh) is not { } quad
+            || quad.ScreenSize(mvp, Viewport.Width, Viewport.Height) is not { } size)
+        {
+            return null;
+        }
+
+        (Texture2D? texture, Vector4 scaleOffset) = sprite is not null
+            ? (sprite.Texture as Texture2D, new Vector4(sprite.UvRect.Max - sprite.UvRect.Min, sprite.UvRect.Min.X, sprite.UvRect.Min.Y))
+            : (material.Textures.GetValueOrDefault(MainTexId) as Texture2D, material.GetTextureScaleOffset(MainTexId));
+        return texture.IsAlive() ? trims.Find(mesh, quad, texture!, scaleOffset, size) : null;
     }
 
     /// <summary>Draws <see cref="StreamVertices"/> (world-space triangles, both faces) and empties them.</summary>
@@ -154,9 +181,13 @@ internal sealed unsafe class DrawCalls : IDisposable
         Rlgl.SetCullFace(ClipSpace.CullBack);
     }
 
+    /// <summary>Frees what destroyed meshes and textures left behind.</summary>
+    public void Collect() => trims.Collect();
+
     public void Dispose()
     {
         stream.Dispose();
+        trims.Dispose();
         EngineObject.DestroyImmediate(fullScreenQuad);
     }
 

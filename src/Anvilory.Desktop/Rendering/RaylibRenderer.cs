@@ -75,6 +75,7 @@ internal sealed partial class RaylibRenderer : IDisposable
         draw.RestoreRaylibState();
         textures.Collect();
         meshes.Collect();
+        draw.Collect();
     }
 
     public void Dispose()

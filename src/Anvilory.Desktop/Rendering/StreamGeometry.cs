@@ -4,38 +4,59 @@ using Raylib_cs;
 namespace Anvilory.Desktop.Rendering;
 
 /// <summary>
-/// One growing vertex buffer for triangles rebuilt every frame (particles, lines, trails). Callers fill
-/// <see cref="Vertices"/>, then <see cref="Draw"/> uploads and draws them with the bound program. Main (GL) thread only.
+/// One growing vertex buffer for triangles built on the CPU (particles, lines, trails rebuilt every frame; trimmed quads
+/// kept). Callers fill <see cref="Vertices"/>, then <see cref="Draw"/> uploads and draws them with the bound program.
+/// Main (GL) thread only.
 /// </summary>
 internal sealed unsafe class StreamGeometry : IDisposable
 {
     private uint vao;
     private uint vbo;
     private int capacity;
+    private int uploaded;
 
     public List<StreamVertex> Vertices { get; } = [];
 
     public void Draw()
     {
-        int count = Vertices.Count;
-        if (count == 0)
+        Upload();
+        DrawUploaded();
+    }
+
+    /// <summary>Sends <see cref="Vertices"/> to the device, to be drawn by <see cref="DrawUploaded"/> until the next upload.</summary>
+    public void Upload()
+    {
+        uploaded = Vertices.Count;
+        if (uploaded == 0)
         {
             return;
         }
 
-        if (count > capacity)
+        if (uploaded > capacity)
         {
-            Recreate(Math.Max(count, capacity * 2));
+            Recreate(Math.Max(uploaded, capacity * 2));
         }
 
         Rlgl.EnableVertexArray(vao);
         Span<StreamVertex> data = CollectionsMarshal.AsSpan(Vertices);
         fixed (StreamVertex* p = data)
         {
-            Rlgl.UpdateVertexBuffer(vbo, p, count * sizeof(StreamVertex), 0);
+            Rlgl.UpdateVertexBuffer(vbo, p, uploaded * sizeof(StreamVertex), 0);
         }
 
-        Rlgl.DrawVertexArray(0, count);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws what the last <see cref="Upload"/> sent, with the bound program.</summary>
+    public void DrawUploaded()
+    {
+        if (uploaded == 0)
+        {
+            return;
+        }
+
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArray(0, uploaded);
         Rlgl.DisableVertexArray();
     }
 
