@@ -14,6 +14,9 @@ internal sealed partial class RaylibRenderer
 
     private GlFunctions? gl;
     private PictureCopy? pictureCopy;
+
+    // The scene key of the window camera's last frame.
+    private int previousKey;
     private StillPicture? still;
 
     // The camera's baked background, copied in before its objects instead of drawn after them.
@@ -78,8 +81,17 @@ internal sealed partial class RaylibRenderer
         }
 
         int key = SceneKey(view, baked);
+        bool steady = key == previousKey;
+        previousKey = key;
         if (!still.Shows(stillItems, key, w, h))
         {
+            // A scene that changed since the last frame (a camera on its way) is likely to change again by the next: its
+            // picture would be drawn for one frame, and cost a copy more than drawing the frame directly.
+            if (!steady)
+            {
+                return false;
+            }
+
             uint target = still.Target(w, h);
             if (target == 0)
             {
