@@ -1,4 +1,3 @@
-using System.Numerics;
 using Color = Anvilory.Engine.Mathematics.Color;
 using Mesh = Anvilory.Engine.Rendering.Mesh;
 
