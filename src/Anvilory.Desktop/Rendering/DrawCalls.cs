@@ -13,8 +13,6 @@ namespace Anvilory.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class DrawCalls : IDisposable
 {
-    private static readonly int MainTexId = Anvilory.Engine.Rendering.Shader.PropertyToID("_MainTex");
-
     private readonly ShaderLibrary shaders;
     private readonly MaterialBinder binder;
     private readonly MeshUploader meshes;
@@ -110,10 +108,8 @@ internal sealed unsafe class DrawCalls : IDisposable
             return null;
         }
 
-        (Texture2D? texture, Vector4 scaleOffset) = sprite is not null
-            ? (sprite.Texture as Texture2D, new Vector4(sprite.UvRect.Max - sprite.UvRect.Min, sprite.UvRect.Min.X, sprite.UvRect.Min.Y))
-            : (material.Textures.GetValueOrDefault(MainTexId) as Texture2D, material.GetTextureScaleOffset(MainTexId));
-        return texture.IsAlive() ? trims.Find(mesh, quad, texture!, scaleOffset, size) : null;
+        (EngineTexture? main, Vector4 scaleOffset) = MaterialBinder.MainTexture(material, sprite);
+        return main is Texture2D texture && texture.IsAlive() ? trims.Find(mesh, quad, texture, scaleOffset, size) : null;
     }
 
     /// <summary>Draws <see cref="StreamVertices"/> (world-space triangles, both faces) and empties them.</summary>

@@ -94,18 +94,29 @@ internal sealed class MaterialBinder
         }
     }
 
-    private void BindMain(GpuProgram program, Material material, EngineTexture? source, Sprite? sprite, string context)
+    /// <summary>
+    /// What the lit and unlit programs sample as "_MainTex": a sprite's texture and rect, or else the material's texture
+    /// with its scale and offset (scale, then offset).
+    /// </summary>
+    public static (EngineTexture? Texture, Vector4 ScaleOffset) MainTexture(Material material, Sprite? sprite)
     {
         if (sprite is not null)
         {
             (Vector2 min, Vector2 max) = sprite.UvRect;
-            program.SetTexture("_MainTex", textures.Resolve(sprite.Texture, true, textures.White, context));
-            program.SetVector4("_MainTex_ST", new Vector4(max - min, min.X, min.Y));
-            return;
+            return (sprite.Texture, new Vector4(max - min, min.X, min.Y));
         }
 
-        program.SetTexture("_MainTex", source is not null ? textures.Resolve(source, true, textures.White, context) : Texture(material, MainTexId, textures.White, context));
-        program.SetVector4("_MainTex_ST", material.GetTextureScaleOffset(MainTexId));
+        return (material.Textures.GetValueOrDefault(MainTexId), material.GetTextureScaleOffset(MainTexId));
+    }
+
+    private void BindMain(GpuProgram program, Material material, EngineTexture? source, Sprite? sprite, string context)
+    {
+        (EngineTexture? main, Vector4 scaleOffset) = MainTexture(material, sprite);
+        uint id = sprite is not null ? textures.Resolve(main, true, textures.White, context)
+            : source is not null ? textures.Resolve(source, true, textures.White, context)
+            : Texture(material, MainTexId, textures.White, context);
+        program.SetTexture("_MainTex", id);
+        program.SetVector4("_MainTex_ST", scaleOffset);
     }
 
     private uint Texture(Material material, int id, uint unset, string context)
